@@ -1,0 +1,118 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.Timing;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The window: opens it, feeds the engine's frame at the target frame rate, draws, and honours the
+/// automation options. Only this project calls Raylib.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly SystemClock _clock = new();
+    private int _exceptionsLogged;
+    private bool _windowOpen;
+
+    public DesktopHost(HostOptions options) => _options = options;
+
+    public int Run()
+    {
+        Log.Written += CountErrors;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "Drift");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("DriftGame: the window could not be opened (is a display available?)");
+            return 4;
+        }
+        _windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.ResolutionRequested += (w, h, full) =>
+        {
+            if (w > 0 && h > 0 && !full) Raylib.SetWindowSize(w, h);
+        };
+
+        EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
+        Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
+        var targetFps = Application.TargetFrameRate;
+
+        var last = _clock.Seconds;
+        var frames = 0;
+        var exitCode = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
+            {
+                if (targetFps != Application.TargetFrameRate)
+                {
+                    targetFps = Application.TargetFrameRate;
+                    Raylib.SetTargetFPS(Math.Max(0, targetFps));
+                }
+                if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var minimised = Raylib.IsWindowMinimized();
+                if (minimised != Application.IsPaused) Application.SetPaused(minimised);
+
+                var now = _clock.Seconds;
+                var delta = now - last;
+                last = now;
+                frames++;
+                var lastFrame = _options.Frames is { } n && frames >= n;
+                Runtime.Frame(delta, () => Draw(lastFrame));
+                if (lastFrame) break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Unhandled error in the frame loop");
+            exitCode = 1;
+        }
+        EngineStartup.Stop();
+        if (exitCode == 0 && _options.Frames is not null && _exceptionsLogged > 0)
+        {
+            Console.Error.WriteLine($"DriftGame: {_exceptionsLogged} error(s) were logged during the run.");
+            exitCode = 3;
+        }
+        return exitCode;
+    }
+
+    private void CountErrors(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) Interlocked.Increment(ref _exceptionsLogged);
+    }
+
+    private void Draw(bool capture)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(24, 28, 36, 255));
+        Raylib.DrawText(SceneManager.ActiveScene.Name, 20, 20, 24, Color.RayWhite);
+        if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
+        Raylib.EndDrawing();
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Rlgl.DrawRenderBatchActive(); // flush pending draws before reading the pixels back
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Screenshot could not be saved to {full}");
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= CountErrors;
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Engine.Hosting;
+
+/// <summary>The automation options of the game's command line.</summary>
+public sealed record HostOptions
+{
+    /// <summary>--frames N: run N frames, then exit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>--screenshot PATH: save the last frame as a PNG.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>--scene NAME: start in that scene instead of the first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>--data DIR: use that folder for the stores and the log.</summary>
+    public string? Data { get; init; }
+
+    /// <summary>Parses the options; unknown or incomplete options give an error text.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--frames":
+                    var n = Next();
+                    if (n is null || !int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        error = "--frames needs a whole number of at least 1";
+                        return o;
+                    }
+                    o = o with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    var p = Next();
+                    if (string.IsNullOrEmpty(p)) { error = "--screenshot needs a file path"; return o; }
+                    o = o with { Screenshot = p };
+                    break;
+                case "--scene":
+                    var s = Next();
+                    if (string.IsNullOrEmpty(s)) { error = "--scene needs a scene name"; return o; }
+                    o = o with { Scene = s };
+                    break;
+                case "--data":
+                    var d = Next();
+                    if (string.IsNullOrEmpty(d)) { error = "--data needs a folder"; return o; }
+                    o = o with { Data = d };
+                    break;
+                default:
+                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR)";
+                    return o;
+            }
+        }
+        return o;
+    }
+}

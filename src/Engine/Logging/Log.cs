@@ -1,0 +1,85 @@
+using System.Text;
+
+namespace Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The engine log: every line goes to the console and, once a data folder is set, to "game.log" in it.
+/// Tests listen to <see cref="Written"/> to assert on messages.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? _file;
+    private static string? _filePath;
+
+    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    /// <summary>When false nothing goes to the console (tests keep their output quiet).</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public static string? FilePath => _filePath;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception e, string context)
+        => Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+
+    /// <summary>Opens (appending) the log file in <paramref name="folder"/>; a failure is reported on the console only.</summary>
+    public static void OpenFile(string folder)
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+            try
+            {
+                Directory.CreateDirectory(folder);
+                _filePath = Path.Combine(folder, "game.log");
+                _file = new StreamWriter(new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                _file = null;
+                _filePath = null;
+                Console.Error.WriteLine($"[log] cannot open the log file in {folder}: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate) CloseFileLocked();
+    }
+
+    private static void CloseFileLocked()
+    {
+        _file?.Dispose();
+        _file = null;
+        _filePath = null;
+    }
+
+    public static void Write(LogLevel level, string message)
+    {
+        var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+        lock (Gate)
+        {
+            if (ToConsole && level >= ConsoleLevel)
+            {
+                var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+                writer.WriteLine($"[{tag}] {message}");
+            }
+            try { _file?.WriteLine($"[{tag}] {message}"); }
+            catch (IOException) { /* a full disk must not stop the game */ }
+        }
+        Written?.Invoke(level, message);
+    }
+
+    /// <summary>Drops listeners; used by the test reset.</summary>
+    internal static void ResetListeners() => Written = null;
+}
