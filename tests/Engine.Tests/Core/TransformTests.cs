@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Maths;
+
+namespace Engine.Tests.Core;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tol = 1e-4f)
+        => Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void WorldAndLocal_ComposeThroughTheHierarchy()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.Rotation = Rotation.Euler(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+
+        // Yaw 90 turns forward (+Z) to +X; scale 2 doubles the offset.
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(new Vector3(2, 2, 2), child.Transform.LossyScale);
+        Near(new Vector3(1, 0, 0), child.Transform.Forward);
+
+        child.Transform.SetParent(null, worldPositionStays: true);
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(new Vector3(0, 90, 0), child.Transform.EulerAngles, 1e-2f);
+    }
+
+    public static TheoryData<float, float, float> Angles => new()
+    {
+        { 0, 0, 0 }, { 30, 45, 60 }, { 350, 10, 200 }, { 0, 270, 0 }, { 80, 120, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Angles))]
+    public void EulerAngles_RoundTripIn0To360(float x, float y, float z)
+    {
+        var e = Rotation.ToEuler(Rotation.Euler(x, y, z));
+        Assert.All(new[] { e.X, e.Y, e.Z }, a => Assert.InRange(a, 0f, 360f));
+        var q1 = Rotation.Euler(x, y, z);
+        var q2 = Rotation.Euler(e);
+        Assert.True(Rotation.Angle(q1, q2) < 0.05f, $"{x},{y},{z} -> {e}");
+    }
+
+    [Fact]
+    public void LookAtRotateAroundAndSiblingOrder()
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("t").Transform;
+        t.LookAt(new Vector3(0, 0, -5));
+        Near(new Vector3(0, 0, -1), t.Forward);
+
+        t.Position = new Vector3(1, 0, 0);
+        t.RotateAround(Vector3.Zero, Vec.Up, 90);
+        Near(new Vector3(0, 0, -1), t.Position);
+
+        var p = new GameObject("p").Transform;
+        var a = new GameObject("a").Transform; a.SetParent(p);
+        var b = new GameObject("b").Transform; b.SetParent(p);
+        b.SetAsFirstSibling();
+        Assert.Same(b, p.GetChild(0));
+        Assert.Equal(1, a.GetSiblingIndex());
+        Assert.Throws<InvalidOperationException>(() => p.SetParent(a));
+    }
+}
