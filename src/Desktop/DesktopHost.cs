@@ -15,14 +15,12 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly HostOptions _options;
     private readonly SystemClock _clock = new();
-    private int _exceptionsLogged;
     private bool _windowOpen;
 
     public DesktopHost(HostOptions options) => _options = options;
 
     public int Run()
     {
-        Log.Written += CountErrors;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Drift");
@@ -74,17 +72,12 @@ public sealed class DesktopHost : IDisposable
             exitCode = 1;
         }
         EngineStartup.Stop();
-        if (exitCode == 0 && _options.Frames is not null && _exceptionsLogged > 0)
+        if (exitCode == 0 && _options.Frames is not null && Log.ExceptionCount > 0)
         {
-            Console.Error.WriteLine($"DriftGame: {_exceptionsLogged} error(s) were logged during the run.");
+            Console.Error.WriteLine($"DriftGame: {Log.ExceptionCount} exception(s) were caught and logged during the run.");
             exitCode = 3;
         }
         return exitCode;
-    }
-
-    private void CountErrors(LogLevel level, string message)
-    {
-        if (level == LogLevel.Error) Interlocked.Increment(ref _exceptionsLogged);
     }
 
     private void Draw(bool capture)
@@ -111,7 +104,6 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= CountErrors;
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
     }

@@ -28,8 +28,15 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Exceptions caught and logged since start (the smoke run fails when any were).</summary>
+    public static int ExceptionCount => _exceptionCount;
+    private static int _exceptionCount;
+
     public static void Exception(Exception e, string context)
-        => Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    {
+        Interlocked.Increment(ref _exceptionCount);
+        Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
 
     /// <summary>Opens (appending) the log file in <paramref name="folder"/>; a failure is reported on the console only.</summary>
     public static void OpenFile(string folder)
