@@ -1,0 +1,14 @@
+using Game.Core.Enums;
+
+namespace Game.Core;
+
+/// <summary>The designers' values of a career season.</summary>
+public class Season
+{
+    public SeasonNames seasonName;
+    public CurrencyInGame1 currency;
+    public int price;
+
+    /// <summary>The season's id and starting status.</summary>
+    public TrackJson jsonProperties = new();
+}
