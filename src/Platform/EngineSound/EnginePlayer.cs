@@ -1,0 +1,82 @@
+using Engine.Core;
+using Engine.Logging;
+
+namespace Platform.EngineSound;
+
+/// <summary>
+/// The engine-sound player on a car: holds one loaded <see cref="EngineModel"/>, takes the live values each frame
+/// from the game thread, and renders on the audio thread through <see cref="Render"/>. Both sides meet behind the
+/// player's own lock, held only for copying values and rendering one buffer.
+/// </summary>
+public sealed class EnginePlayer : Behaviour
+{
+    private readonly object _gate = new();
+    private EngineSynth? _synth;
+    private bool _playing;
+    private float _rpm, _throttle, _volume = 1f, _pitch = 1f;
+    private int _gear;
+
+    /// <summary>True once a model is loaded.</summary>
+    public bool HasModel { get { lock (_gate) return _synth is not null; } }
+
+    /// <summary>Rendering sound (started and not paused).</summary>
+    public bool IsPlaying { get { lock (_gate) return _playing && _synth is not null; } }
+
+    /// <summary>Engine speed as a fraction 0..1 of the model's top rpm.</summary>
+    public float rpm { get => _rpm; set { lock (_gate) _rpm = value; } }
+    /// <summary>Throttle 0..1.</summary>
+    public float throttle { get => _throttle; set { lock (_gate) _throttle = value; } }
+    public int gear { get => _gear; set { lock (_gate) _gear = value; } }
+    /// <summary>Linear volume.</summary>
+    public float volume { get => _volume; set { lock (_gate) _volume = value; } }
+    public float pitch { get => _pitch; set { lock (_gate) _pitch = value; } }
+
+    /// <summary>The model loaded, or null.</summary>
+    public EngineModel? Model { get { lock (_gate) return _synth?.Model; } }
+
+    /// <summary>Loads an engine model from its file bytes; false (with a log line and the reason) when they are not a model.</summary>
+    public bool LoadModel(byte[]? bytes, out string error)
+    {
+        if (bytes is null)
+        {
+            error = "no engine model bytes";
+            Log.Error($"Engine player on '{Name}': {error}");
+            return false;
+        }
+        var model = EngineModel.TryParse(bytes, out error);
+        if (model is null)
+        {
+            Log.Error($"Engine player on '{Name}': {error}");
+            return false;
+        }
+        lock (_gate) _synth = new EngineSynth(model);
+        return true;
+    }
+
+    public void Play() { lock (_gate) _playing = true; }
+
+    public void Pause() { lock (_gate) _playing = false; }
+
+    /// <summary>
+    /// Audio thread: renders interleaved samples at <paramref name="sampleRate"/>; silence while paused or without a
+    /// model. Returns false when it wrote silence.
+    /// </summary>
+    public bool Render(Span<float> buffer, int channels, int sampleRate)
+    {
+        lock (_gate)
+        {
+            if (!_playing || _synth is null)
+            {
+                buffer.Clear();
+                return false;
+            }
+            _synth.Rpm = _rpm;
+            _synth.Throttle = _throttle;
+            _synth.Gear = _gear;
+            _synth.Volume = _volume;
+            _synth.Pitch = _pitch;
+            _synth.Render(buffer, channels, sampleRate);
+            return true;
+        }
+    }
+}

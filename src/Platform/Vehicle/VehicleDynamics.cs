@@ -1,0 +1,310 @@
+using Engine.Maths;
+
+namespace Platform.Vehicle;
+
+/// <summary>
+/// The car's physics step without any scene: four ray-cast wheels with spring-damper suspension, tyres on a
+/// combined-slip friction circle, a rear-driven engine with an automatic gearbox, brakes and a handbrake that locks
+/// the rear. Forces go to an <see cref="IChassisBody"/>, so the same code runs on the engine's rigid body and on
+/// the free body the unit tests use. Wheels are in the order front-left, front-right, rear-left, rear-right.
+/// </summary>
+internal sealed class VehicleDynamics
+{
+    private const float Gravity = 9.81f;
+    private readonly EngineTorqueCurve _curve;
+    private TireCurve _frontCurve, _rearCurve;
+    private bool _fuelCut;
+
+    public VehicleDynamics(VehicleTuning tuning)
+    {
+        Tuning = tuning;
+        _curve = new EngineTorqueCurve(tuning);
+        Gearbox = new AutomaticGearbox(tuning);
+        for (var i = 0; i < 4; i++) Wheels[i] = new WheelState { IsFront = i < 2, IsDriven = i >= 2 };
+        ApplyTuningToWheels();
+        EngineRpm = tuning.idleRpm;
+    }
+
+    public VehicleTuning Tuning { get; }
+    public AutomaticGearbox Gearbox { get; }
+    public WheelState[] Wheels { get; } = new WheelState[4];
+
+    // inputs
+    public float SteerInput, ThrottleInput, BrakeInput, HandbrakeInput;
+
+    // outputs
+    /// <summary>Signed speed, m/s: the ground speed, negative when moving backwards.</summary>
+    public float Speed { get; private set; }
+    /// <summary>Speed along the car's heading, m/s.</summary>
+    public float ForwardSpeed { get; private set; }
+    /// <summary>Signed angle from the heading to the direction of travel, degrees; positive when sliding to the right.</summary>
+    public float SlipAngle { get; private set; }
+    /// <summary>Front wheel angle, degrees, positive to the right.</summary>
+    public float SteerAngle { get; private set; }
+    public float EngineRpm { get; private set; }
+    /// <summary>Throttle the engine sees after the limiter and gear cuts, 0..1.</summary>
+    public float EngineLoad { get; private set; }
+    public bool FuelCut => _fuelCut;
+    public int Gear => Gearbox.Gear;
+
+    /// <summary>Puts the wheel set-up from the tuning (mount points, radius, suspension) onto the four wheels.</summary>
+    public void ApplyTuningToWheels()
+    {
+        var t = Tuning;
+        for (var i = 0; i < 4; i++)
+        {
+            var w = Wheels[i];
+            var x = (i % 2 == 0 ? -1f : 1f) * t.halfTrack;
+            var z = i < 2 ? t.frontAxle : t.rearAxle;
+            w.LocalMount = new Vector3(x, t.mountHeight, z);
+            w.Radius = t.wheelRadius;
+            w.SuspensionDistance = t.suspensionDistance;
+            w.Spring = t.suspensionSpring;
+            w.Damper = t.suspensionDamper;
+        }
+        _frontCurve = new TireCurve(t.frontPeakSlip, t.frontSlideGrip, t.slideFalloff);
+        _rearCurve = new TireCurve(t.rearPeakSlip, t.rearSlideGrip, t.slideFalloff);
+    }
+
+    /// <summary>Clears all motion state (wheel spin, gear, steering, rpm).</summary>
+    public void Reset()
+    {
+        foreach (var w in Wheels) w.ResetMotion();
+        Gearbox.Reset();
+        SteerAngle = 0f;
+        EngineRpm = Tuning.idleRpm;
+        _fuelCut = false;
+        Speed = ForwardSpeed = SlipAngle = 0f;
+    }
+
+    /// <summary>One physics step of <paramref name="dt"/> seconds: reads the body, adds the wheel and drag forces.</summary>
+    public void Step(IChassisBody body, IGroundProbe ground, float dt)
+    {
+        if (dt <= 0f) return;
+        var t = Tuning;
+        var rot = body.Rotation;
+        var up = Vector3.Transform(Vec.Up, rot);
+        var fwd = Vector3.Transform(Vec.Forward, rot);
+        var pos = body.Position;
+        var v = body.Velocity;
+
+        // The drift angle is measured where the rear tyres are: a car turning tightly on grip shows none.
+        var rearMid = pos + Vector3.Transform(new Vector3(0f, 0f, t.rearAxle), rot);
+        MeasureMotion(body.GetPointVelocity(rearMid), fwd, up);
+        UpdateSteering(dt);
+
+        var throttle = GameMath.Clamp(ThrottleInput, -1f, 1f);
+        var handbrake = GameMath.Clamp01(HandbrakeInput) > 0.1f;
+        var drive = UpdateEngine(dt, throttle, handbrake);
+
+        var brake = GameMath.Clamp01(BrakeInput);
+        if (Gearbox.Gear >= 1 && throttle < 0f) brake = MathF.Max(brake, -throttle);
+        if (Gearbox.Gear == -1 && throttle > 0f) brake = MathF.Max(brake, throttle);
+
+        var comHeightWorld = body.WorldCenterOfMass;
+        for (var i = 0; i < 4; i++)
+            StepWheel(body, ground, Wheels[i], dt, pos, rot, up, fwd, drive * 0.5f, brake, handbrake, comHeightWorld);
+
+        // air drag and rolling resistance act at the centre of mass
+        var speed = v.Length();
+        if (speed > 1e-3f) body.AddForceAtPosition(-v * (speed * t.dragCoefficient + t.rollingResistance), comHeightWorld);
+
+        // A slide far past the angle a driver can catch gets its yaw damped, so a keyboard spin is rare.
+        if (MathF.Abs(SlipAngle) > t.spinGuardAngle && MathF.Abs(SlipAngle) < 150f && speed > 3f)
+        {
+            var yawRate = Vector3.Dot(body.AngularVelocity, up);
+            var excess = GameMath.Clamp01((MathF.Abs(SlipAngle) - t.spinGuardAngle) / 20f);
+            body.AddTorque(-up * (yawRate * t.spinGuardDamping * excess));
+        }
+    }
+
+    private void MeasureMotion(Vector3 v, Vector3 fwd, Vector3 up)
+    {
+        var flat = v - up * Vector3.Dot(v, up);
+        var flatSpeed = flat.Length();
+        ForwardSpeed = Vector3.Dot(v, fwd);
+        Speed = ForwardSpeed >= 0f ? flatSpeed : -flatSpeed;
+        SlipAngle = flatSpeed > 0.5f ? Vec.SignedAngle(fwd, flat, up) : 0f;
+    }
+
+    private void UpdateSteering(float dt)
+    {
+        var t = Tuning;
+        var speedFactor = GameMath.Clamp01(MathF.Abs(ForwardSpeed) / t.steerReductionSpeed);
+        var inputLock = t.maxSteerAngle * GameMath.Lerp(1f, t.highSpeedSteerFraction, speedFactor);
+        var input = GameMath.Clamp(SteerInput, -1f, 1f);
+        // Steering deeper into a slide (input against the slip's sign) gets less lock as the slide grows, so
+        // holding a key into the bend gives a big drift rather than a spin.
+        if (input * SlipAngle < 0f && ForwardSpeed > 2f)
+            inputLock *= GameMath.Lerp(1f, t.driftInputFraction, (MathF.Abs(SlipAngle) - 5f) / 25f);
+        var target = input * inputLock;
+        // Counter-steer help: the front wheels lean towards the direction of travel, so holding a slide
+        // takes throttle and small corrections rather than fast hands.
+        if (ForwardSpeed > 2f && MathF.Abs(SlipAngle) < 90f)
+            target += SlipAngle * t.counterSteerAssist * GameMath.Clamp01((ForwardSpeed - 2f) / 4f);
+        target = GameMath.Clamp(target, -t.maxSteerAngle, t.maxSteerAngle);
+        SteerAngle = GameMath.MoveTowards(SteerAngle, target, t.steerSpeed * dt);
+    }
+
+    /// <summary>Engine rpm, gear and limiter; returns the total drive force at the rear tyres, newtons.</summary>
+    private float UpdateEngine(float dt, float throttle, bool clutchOpen)
+    {
+        var t = Tuning;
+        var ratio = Gearbox.TotalRatio;
+        var rearOmega = 0.5f * (Wheels[2].AngularVelocity + Wheels[3].AngularVelocity);
+        var wheelRpm = MathF.Abs(rearOmega * ratio) * 30f / MathF.PI;
+
+        var gas = Gearbox.Gear == -1 ? MathF.Max(0f, -throttle) : MathF.Max(0f, throttle);
+        if (_fuelCut && EngineRpm < t.limiterRpm - 150f) _fuelCut = false;
+        if (EngineRpm > t.limiterRpm) _fuelCut = true;
+        if (_fuelCut) gas = 0f;
+
+        var engaged = !clutchOpen && !Gearbox.Shifting && Gearbox.Gear != 0;
+        if (engaged)
+        {
+            // Below idle the clutch slips: the engine holds idle and still pulls.
+            EngineRpm = MathF.Max(t.idleRpm, wheelRpm);
+        }
+        else if (!clutchOpen && Gearbox.Gear != 0)
+        {
+            // During a gear change the revs fall (or rise) to meet the new gear.
+            EngineRpm = GameMath.MoveTowards(EngineRpm, MathF.Max(t.idleRpm, wheelRpm), 12000f * dt);
+        }
+        else
+        {
+            var free = t.idleRpm + gas * (t.limiterRpm + 100f - t.idleRpm);
+            EngineRpm = GameMath.MoveTowards(EngineRpm, free, (gas > 0f ? 9000f : 4500f) * dt);
+        }
+        EngineRpm = MathF.Min(EngineRpm, t.maxRpm);
+        EngineLoad = engaged ? gas : 0f;
+
+        // Shift points follow the road speed, not a spinning tyre, so the gear holds through a drift.
+        var roadRpm = MathF.Abs(ForwardSpeed / t.wheelRadius * ratio) * 30f / MathF.PI;
+        Gearbox.Step(dt, ForwardSpeed, throttle, MathF.Max(t.idleRpm, roadRpm));
+        if (!engaged) return 0f;
+        if (Gearbox.Gear == -1 && ForwardSpeed < -t.maxReverseSpeed) return 0f;
+
+        var torque = _curve.Torque(EngineRpm, gas);
+        // Engine braking only when the wheels turn the engine faster than idle.
+        if (torque < 0f && wheelRpm <= t.idleRpm * 1.05f) torque = 0f;
+        return torque * ratio * t.drivetrainEfficiency / t.wheelRadius;
+    }
+
+    private void StepWheel(IChassisBody body, IGroundProbe ground, WheelState w, float dt, Vector3 pos, Quaternion rot,
+        Vector3 up, Vector3 carFwd, float driveForce, float brake, bool handbrake, Vector3 com)
+    {
+        var t = Tuning;
+        var mount = pos + Vector3.Transform(w.LocalMount, rot);
+        var rayLength = w.SuspensionDistance + w.Radius;
+        if (!ground.Cast(mount, -up, rayLength, out var hit))
+        {
+            w.Grounded = false;
+            w.Compression = 0f;
+            w.Load = 0f;
+            w.Surface = -1;
+            w.SpinSlip = GameMath.MoveTowards(w.SpinSlip, 0f, 20f * dt);
+            if (w.IsDriven && driveForce > 0f) w.SpinSlip += driveForce / t.spinInertiaMass * dt * 0.2f;
+            w.LateralSlip = w.LongitudinalSlip = 0f;
+            w.Locked = w.IsDriven && handbrake;
+            if (w.Locked) w.AngularVelocity = 0f;
+            else if (w.IsDriven) w.AngularVelocity = w.SpinSlip / w.Radius + w.AngularVelocity * 0.99f;
+            else w.AngularVelocity *= 0.99f;
+            w.SpinAngle = GameMath.Repeat(w.SpinAngle + w.AngularVelocity * GameMath.Rad2Deg * dt, 360f);
+            return;
+        }
+
+        // ---- suspension ----
+        var compression = rayLength - hit.Distance;
+        var compressionSpeed = w.Grounded ? (compression - w.Compression) / dt : 0f;
+        var spring = w.Spring * MathF.Min(compression, w.SuspensionDistance);
+        if (compression > w.SuspensionDistance) spring += w.Spring * 8f * (compression - w.SuspensionDistance);
+        var damper = w.Damper * compressionSpeed;
+        var load = MathF.Max(0f, spring + damper);
+        w.Grounded = true;
+        w.Compression = compression;
+        w.Load = load;
+        w.ContactPoint = hit.Point;
+        w.ContactNormal = hit.Normal;
+        w.Surface = hit.Surface;
+        body.AddForceAtPosition(up * load, mount);
+
+        // ---- tyre ----
+        var n = hit.Normal;
+        var heading = w.IsFront ? Vector3.Transform(carFwd, Quaternion.CreateFromAxisAngle(up, SteerAngle * GameMath.Deg2Rad)) : carFwd;
+        var f = Vec.Normalized(heading - n * Vector3.Dot(heading, n));
+        if (f == Vector3.Zero) return;
+        var s = Vector3.Cross(n, f);
+        var pv = body.GetPointVelocity(hit.Point);
+        var vx = Vector3.Dot(pv, f);
+        var vy = Vector3.Dot(pv, s);
+
+        var grip = (w.IsFront ? t.frontGrip : t.rearGrip) * hit.Grip;
+        var maxForce = grip * load;
+        // Force that would stop the patch's motion within this step: the tyre never pushes past standstill.
+        var cornerMass = MathF.Max(load / Gravity, body.Mass * 0.05f);
+        var stopLat = MathF.Abs(vy) * cornerMass / dt;
+        var stopLong = MathF.Abs(vx) * cornerMass / dt;
+
+        var slipDeg = MathF.Atan2(MathF.Abs(vy), MathF.Max(MathF.Abs(vx), 0.5f)) * GameMath.Rad2Deg;
+        var curve = w.IsFront ? _frontCurve : _rearCurve;
+        var lateral = -MathF.Sign(vy) * MathF.Min(maxForce * curve.Evaluate(slipDeg), stopLat);
+
+        float fx, fy;
+        w.Locked = false;
+        if (w.IsDriven && handbrake)
+        {
+            (fx, fy) = TireForces.Locked(vx, vy, maxForce * t.lockedGrip);
+            fx = MathF.Sign(fx) * MathF.Min(MathF.Abs(fx), stopLong);
+            fy = MathF.Sign(fy) * MathF.Min(MathF.Abs(fy), stopLat);
+            w.Locked = true;
+            w.SpinSlip = -vx;
+            w.AngularVelocity = 0f;
+        }
+        else
+        {
+            var brakeForce = brake * t.brakeForce * (w.IsFront ? t.frontBrakeShare : 1f - t.frontBrakeShare) * 0.5f;
+            var braking = -MathF.Sign(vx) * MathF.Min(brakeForce, stopLong);
+            if (w.IsDriven)
+            {
+                var demand = driveForce + braking;
+                // A driven tyre spins up when asked for more than it can grip and keeps spinning while the
+                // engine feeds it: its sliding force then points against the patch's slip, so the more it spins
+                // the less side grip is left, and the throttle sets the drift angle.
+                if (MathF.Abs(w.SpinSlip) > 0.6f)
+                {
+                    var slideForce = maxForce * t.spinGrip;
+                    var len = MathF.Sqrt(w.SpinSlip * w.SpinSlip + vy * vy);
+                    fx = w.SpinSlip / len * slideForce;
+                    fy = -vy / len * slideForce;
+                    fy = MathF.Sign(fy) * MathF.Min(MathF.Abs(fy), stopLat);
+                    w.SpinSlip += (demand - fx) / t.spinInertiaMass * dt;
+                    if (MathF.Sign(w.SpinSlip) != MathF.Sign(fx)) w.SpinSlip = 0f;
+                }
+                else
+                {
+                    var combined = TireForces.Combine(demand, lateral, maxForce, t.spinGrip);
+                    fx = combined.Longitudinal;
+                    fy = combined.Lateral;
+                    if (combined.Saturated && MathF.Abs(driveForce) > 0f)
+                        w.SpinSlip += (demand - fx) / t.spinInertiaMass * dt;
+                    else
+                        w.SpinSlip = GameMath.MoveTowards(w.SpinSlip, 0f, 30f * dt);
+                }
+                w.AngularVelocity = (vx + w.SpinSlip) / w.Radius;
+            }
+            else
+            {
+                (fx, fy, _) = TireForces.Combine(braking, lateral, maxForce, 0.95f);
+                w.AngularVelocity = vx / w.Radius;
+            }
+        }
+
+        w.LateralSlip = vy;
+        w.LongitudinalSlip = w.Locked ? -vx : w.SpinSlip;
+        w.SpinAngle = GameMath.Repeat(w.SpinAngle + w.AngularVelocity * GameMath.Rad2Deg * dt, 360f);
+
+        // Tyre forces act partly raised towards the centre of mass height, which tames body roll.
+        var rise = Vector3.Dot(com - hit.Point, up) * t.forceAtCenterOfMassHeight;
+        body.AddForceAtPosition(f * fx + s * fy, hit.Point + up * rise);
+    }
+}
