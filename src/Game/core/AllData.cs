@@ -10,30 +10,30 @@ namespace Game.Core;
 public class AllData
 {
     /// <summary>The application's version text, set at every start; never compared.</summary>
-    [JsonPropertyName("v")] public string version = "";
+    [JsonPropertyName("v"), JsonPropertyOrder(0)] public string version = "";
 
     /// <summary>Time of the last play-time bookkeeping of the session.</summary>
-    [JsonPropertyName("lt")] public DateTime mLoadedTime;
+    [JsonPropertyName("lt"), JsonPropertyOrder(1)] public DateTime mLoadedTime;
 
     /// <summary>Total play time in seconds at <see cref="mLoadedTime"/>.</summary>
-    [JsonPropertyName("pt")] public int mPlayingTime;
+    [JsonPropertyName("pt"), JsonPropertyOrder(2)] public int mPlayingTime;
 
-    [JsonPropertyName("AD")] public int isAdsRemoved;
+    [JsonPropertyName("AD"), JsonPropertyOrder(3)] public int isAdsRemoved;
 
     [JsonIgnore] public bool mDirty;
 
-    [JsonPropertyName("selCar")] public int selectedCar;
-    [JsonPropertyName("selPil")] public int selectedPilot;
-    [JsonPropertyName("SelectedTrackID")] public int selectedTrack;
+    [JsonPropertyName("selCar"), JsonPropertyOrder(4)] public int selectedCar;
+    [JsonPropertyName("selPil"), JsonPropertyOrder(5)] public int selectedPilot;
+    [JsonPropertyName("SelectedTrackID"), JsonPropertyOrder(6)] public int selectedTrack;
 
-    [JsonPropertyName("lastDay")] public int _lastClaimedDailyRewardDay;
+    [JsonPropertyName("lastDay"), JsonPropertyOrder(7)] public int _lastClaimedDailyRewardDay;
 
     /// <summary>Balance of each currency; never negative.</summary>
-    [JsonPropertyName("curVal")] public Dictionary<CurrencyInGame1, int> _currencyAndValuesDict = new();
+    [JsonPropertyName("curVal"), JsonPropertyOrder(8)] public Dictionary<CurrencyInGame1, int> _currencyAndValuesDict = new();
 
-    [JsonPropertyName("cars")] public List<CarJson> _cars = new();
-    [JsonPropertyName("pilots")] public List<CharacterJson> _pilots = new();
-    [JsonPropertyName("tracks")] public List<TrackJson> _tracks = new();
+    [JsonPropertyName("cars"), JsonPropertyOrder(9)] public List<CarJson> _cars = new();
+    [JsonPropertyName("pilots"), JsonPropertyOrder(10)] public List<CharacterJson> _pilots = new();
+    [JsonPropertyName("tracks"), JsonPropertyOrder(11)] public List<TrackJson> _tracks = new();
 
     [JsonIgnore] public DateTime MLoadedTime { get => mLoadedTime; set => mLoadedTime = value; }
     [JsonIgnore] public int IsAdsRemoved { get => isAdsRemoved; set => isAdsRemoved = value; }

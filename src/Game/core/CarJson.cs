@@ -6,9 +6,9 @@ namespace Game.Core;
 /// <summary>The saved state of one car and its modification slots, in the car asset's slot order.</summary>
 public class CarJson
 {
-    [JsonPropertyName("st")] public IDAndStatusJson? iDAndStatus;
+    [JsonPropertyName("st"), JsonPropertyOrder(0)] public IDAndStatusJson? iDAndStatus;
 
-    [JsonPropertyName("mods")] public Dictionary<Mods, ModJson> _mods = new();
+    [JsonPropertyName("mods"), JsonPropertyOrder(1)] public Dictionary<Mods, ModJson> _mods = new();
 
     [JsonIgnore] public IDAndStatusJson? IDAndStatusJson { get => iDAndStatus; set => iDAndStatus = value; }
 

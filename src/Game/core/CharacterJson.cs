@@ -6,9 +6,9 @@ namespace Game.Core;
 /// <summary>The saved state of one pilot and its modification slots.</summary>
 public class CharacterJson
 {
-    [JsonPropertyName("st")] public IDAndStatusJson? iDAndStatus;
+    [JsonPropertyName("st"), JsonPropertyOrder(0)] public IDAndStatusJson? iDAndStatus;
 
-    [JsonPropertyName("mods")] public Dictionary<Mods_Pilot, ModJson> pilot = new();
+    [JsonPropertyName("mods"), JsonPropertyOrder(1)] public Dictionary<Mods_Pilot, ModJson> pilot = new();
 
     [JsonIgnore] public IDAndStatusJson? IDAndStatusJson { get => iDAndStatus; set => iDAndStatus = value; }
 
