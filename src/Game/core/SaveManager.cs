@@ -147,24 +147,19 @@ public class SaveManager : Behaviour
     /// <summary>The rate-us, like-us and subscribe flags, in that order.</summary>
     public static int[] GetFreeRewardArray()
     {
-        var keys = FreeRewardKeys;
+        var keys = GameConstants.FreeRewardKeys;
         var result = new int[keys.Length];
         for (var i = 0; i < keys.Length; i++) result[i] = Second.GetInt(keys[i]);
         return result;
     }
 
-    private static readonly string[] FreeRewardKeys = { "UserRatedUs", "UserLikedUs", "UserSubscribe" };
-
     // ---- currency totals (second store) ----
-
-    public const string EarnedPostfix = "Earned";
-    public const string SpentPostfix = "Spent";
 
     /// <summary>Adds |amount| to the currency's "Earned" total (amount 1 or more) or "Spent" total (below 1); 0 changes nothing.</summary>
     public static void SaveTotalSpentAndEarnedAmount(CurrencyInGame1 currency, int amount)
     {
         if (amount == 0) return;
-        var key = currency + (amount >= 1 ? EarnedPostfix : SpentPostfix);
+        var key = currency + (amount >= 1 ? GameConstants.EarnedPostfix : GameConstants.SpentPostfix);
         Second.SetInt(key, Second.GetInt(key) + Math.Abs(amount));
     }
 
