@@ -1,3 +1,4 @@
+using Content.Languages;
 using Engine.Core;
 using Engine.Scenes;
 
@@ -15,6 +16,7 @@ public static class ContentRegistry
     {
         if (_registered) return;
         _registered = true;
+        LanguageContent.Register();
         SceneManager.Register(FirstScene, scene => _ = new GameObject("Splash Root"));
     }
 }
