@@ -1,0 +1,31 @@
+using Engine.Maths;
+using Game.Core;
+
+namespace Content.Data;
+
+/// <summary>The five worlds: icon, header colour, ambience and menu background.</summary>
+public static class WorldsData
+{
+    public static string IconName(WorldName world) => "world_" + world.ToString().ToLowerInvariant();
+
+    public static Worlds_SO Create() => new()
+    {
+        name = "Worlds",
+        worlds = new[]
+        {
+            World(WorldName.RUSSIA, new Color(0.72f, 0.12f, 0.14f), 0),
+            World(WorldName.TURKEY, new Color(0.85f, 0.30f, 0.18f), 1),
+            World(WorldName.USA, new Color(0.16f, 0.30f, 0.70f), 2),
+            World(WorldName.DUBAI, new Color(0.86f, 0.66f, 0.26f), 3),
+            World(WorldName.JAPAN, new Color(0.88f, 0.40f, 0.58f), 4),
+        },
+    };
+
+    private static World World(WorldName name, Color header, int background) => new()
+    {
+        worldName = name,
+        worldIcon_name = IconName(name),
+        worldHeaderColor_BG = header,
+        backGroungIndex = background,
+    };
+}
