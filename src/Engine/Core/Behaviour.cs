@@ -106,4 +106,10 @@ internal enum CallMask
     OnDestroy = 128,
     Pause = 256,
     Quit = 512,
+    TriggerEnter = 1 << 10,
+    TriggerStay = 1 << 11,
+    TriggerExit = 1 << 12,
+    CollisionEnter = 1 << 13,
+    CollisionStay = 1 << 14,
+    CollisionExit = 1 << 15,
 }

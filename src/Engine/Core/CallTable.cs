@@ -20,6 +20,12 @@ internal static class CallTable
         ("OnDestroy", Type.EmptyTypes, CallMask.OnDestroy),
         ("OnApplicationPause", new[] { typeof(bool) }, CallMask.Pause),
         ("OnApplicationQuit", Type.EmptyTypes, CallMask.Quit),
+        ("OnTriggerEnter", new[] { typeof(Physics.Collider) }, CallMask.TriggerEnter),
+        ("OnTriggerStay", new[] { typeof(Physics.Collider) }, CallMask.TriggerStay),
+        ("OnTriggerExit", new[] { typeof(Physics.Collider) }, CallMask.TriggerExit),
+        ("OnCollisionEnter", new[] { typeof(Physics.Collision) }, CallMask.CollisionEnter),
+        ("OnCollisionStay", new[] { typeof(Physics.Collision) }, CallMask.CollisionStay),
+        ("OnCollisionExit", new[] { typeof(Physics.Collision) }, CallMask.CollisionExit),
     };
 
     public static CallMask For(Type type) => Cache.GetOrAdd(type, Compute);

@@ -1,0 +1,347 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.Physics.Shapes;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+// Trigger overlaps and solid contacts: found after each step, turned into enter/stay/exit calls.
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, ContactPair> _triggerPairs = new(256);
+    private readonly Dictionary<long, ContactPair> _collisionPairs = new(256);
+    private readonly Stack<ContactPair> _pairPool = new(64);
+    private readonly List<ContactEvent> _events = new(64);
+    private readonly List<ContactPair> _releaseAfterDispatch = new(16);
+    private readonly List<IDynamicTreeProxy> _candidates = new(256);
+    private bool _dispatching;
+
+    private struct ProxySink : ISink<IDynamicTreeProxy>
+    {
+        public List<IDynamicTreeProxy> Items;
+        public void Add(in IDynamicTreeProxy item) => Items.Add(item);
+    }
+
+    private void ResetContacts()
+    {
+        _triggerPairs.Clear();
+        _collisionPairs.Clear();
+        _events.Clear();
+        _releaseAfterDispatch.Clear();
+        _candidates.Clear();
+        _dispatching = false;
+    }
+
+    private ContactPair Rent() => _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
+
+    private void Release(ContactPair pair)
+    {
+        pair.Clear();
+        _pairPool.Push(pair);
+    }
+
+    // ---------------------------------------------------------------- triggers
+
+    /// <summary>
+    /// Every collider of a body that moved is tested against the triggers it could have touched during the step:
+    /// overlap at the end pose, else a sweep along the step's motion, so a thin gate crossed in one step counts.
+    /// </summary>
+    private void FindTriggerContacts()
+    {
+        var tree = _world.DynamicTree;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (!rb.Moved) continue;
+            var body = rb.Body!;
+            var p0 = rb.PreviousPosition;
+            var q0 = rb.PreviousOrientation;
+            var p1 = body.Position;
+            var q1 = body.Orientation;
+            for (var ci = 0; ci < rb.Colliders.Count; ci++)
+            {
+                var c = rb.Colliders[ci];
+                var shapes = c.Shapes;
+                for (var si = 0; si < shapes.Count; si++)
+                {
+                    var s = shapes[si];
+                    if (s is ColliderTriangleShape) continue;
+                    s.CalculateBoundingBox(q0, p0, out var box0);
+                    s.CalculateBoundingBox(q1, p1, out var box1);
+                    JBoundingBox.CreateMerged(box0, box1, out var swept);
+                    _candidates.Clear();
+                    var sink = new ProxySink { Items = _candidates };
+                    tree.Query(ref sink, swept);
+                    for (var k = 0; k < _candidates.Count; k++)
+                    {
+                        if (_candidates[k] is not IColliderShape owned) continue;
+                        var o = owned.Owner;
+                        if (o == c || !(c.IsTrigger || o.IsTrigger) || o.Attached == rb) continue;
+                        if (!Physics.LayersCollide(c.GameObject.Layer, o.GameObject.Layer)) continue;
+                        var key = ContactPair.KeyOf(c, o);
+                        if (_triggerPairs.TryGetValue(key, out var known) && known.Step == _step) continue;
+                        if (!Touches(s, p0, q0, p1, q1, (RigidBodyShape)_candidates[k], o)) continue;
+                        TouchTrigger(key, known, c, o);
+                    }
+                }
+            }
+        }
+        _candidates.Clear();
+
+        foreach (var (key, pair) in _triggerPairs)
+        {
+            if (pair.Step == _step) continue;
+            if (!Moving(pair.A) && !Moving(pair.B)) continue; // both asleep or static: the overlap holds
+            _triggerPairs.Remove(key);
+            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null));
+            Release(pair);
+        }
+    }
+
+    private static bool Moving(Collider c) => c.Attached is { Moved: true };
+
+    private bool Touches(RigidBodyShape s, JVector p0, JQuaternion q0, JVector p1, JQuaternion q1, RigidBodyShape other, Collider o)
+    {
+        var ob = other.RigidBody;
+        if (ob is null) return false;
+        var op1 = ob.Position;
+        var oq1 = ob.Orientation;
+        if (NarrowPhase.Overlap(s, other, q1, oq1, p1, op1)) return true;
+        var op0 = op1;
+        var oq0 = oq1;
+        if (o.Attached is { Moved: true } orb)
+        {
+            op0 = orb.PreviousPosition;
+            oq0 = orb.PreviousOrientation;
+        }
+        var sweepA = p1 - p0;
+        var sweepB = op1 - op0;
+        if ((sweepA - sweepB).LengthSquared() < 1e-12f) return false;
+        return NarrowPhase.Sweep(s, other, q0, oq0, p0, op0, sweepA, sweepB, out _, out _, out _, out var lambda) && lambda <= 1f;
+    }
+
+    private void TouchTrigger(long key, ContactPair? known, Collider c, Collider o)
+    {
+        if (known is null)
+        {
+            var pair = Rent();
+            pair.Set(c, o, true, _step);
+            _triggerPairs.Add(key, pair);
+            _events.Add(new ContactEvent(ContactEventKind.TriggerEnter, pair.A, pair.B, null));
+            return;
+        }
+        known.Step = _step;
+        _events.Add(new ContactEvent(ContactEventKind.TriggerStay, known.A, known.B, null));
+    }
+
+    // ---------------------------------------------------------------- solid contacts
+
+    private void FindCollisionContacts()
+    {
+        var contacts = _world.RawData.ActiveContacts;
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            ref var cd = ref contacts[i];
+            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (!_shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !_shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
+            if (c1 == c2) continue;
+            if (!HasCollisionCalls(c1) && !HasCollisionCalls(c2)) continue;
+            var key = ContactPair.KeyOf(c1, c2);
+            if (!_collisionPairs.TryGetValue(key, out var pair))
+            {
+                pair = Rent();
+                pair.Set(c1, c2, false, _step - 1);
+                _collisionPairs.Add(key, pair);
+                pair.Step = int.MinValue; // new: enter below
+            }
+            if (pair.Step != _step)
+            {
+                var entering = pair.Step == int.MinValue;
+                pair.Step = _step;
+                pair.ForA.ContactList.Clear();
+                pair.ForB.ContactList.Clear();
+                pair.ForA.Impulse = pair.ForB.Impulse = Vector3.Zero;
+                var va = VelocityBefore(pair.A);
+                var vb = VelocityBefore(pair.B);
+                pair.ForA.RelativeVelocity = vb - va;
+                pair.ForB.RelativeVelocity = va - vb;
+                _events.Add(new ContactEvent(entering ? ContactEventKind.CollisionEnter : ContactEventKind.CollisionStay, pair.A, pair.B, pair));
+            }
+            // Jitter2's normal points from body 2 to body 1 and pushes body 1 along it.
+            var aIsBody1 = BodyOf(pair.A)?.Handle.Equals(cd.Body1) ?? false;
+            var p1 = cd.Body1.Data.Position;
+            AddContact(pair, ref cd.Contact0, cd.UsageMask & ContactData.MaskContact0, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact1, cd.UsageMask & ContactData.MaskContact1, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact2, cd.UsageMask & ContactData.MaskContact2, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact3, cd.UsageMask & ContactData.MaskContact3, p1, aIsBody1);
+        }
+
+        foreach (var (key, pair) in _collisionPairs)
+        {
+            if (pair.Step == _step) continue;
+            if (!Awake(pair.A) && !Awake(pair.B)) continue; // resting together asleep: still in contact
+            _collisionPairs.Remove(key);
+            pair.ForA.ContactList.Clear();
+            pair.ForB.ContactList.Clear();
+            _events.Add(new ContactEvent(ContactEventKind.CollisionExit, pair.A, pair.B, pair));
+            _releaseAfterDispatch.Add(pair);
+        }
+    }
+
+    private static bool Awake(Collider c) => c.Attached?.Body is { IsActive: true };
+
+    private static RigidBody? BodyOf(Collider c) => c.Attached?.Body ?? c.StaticBody;
+
+    private static Vector3 VelocityBefore(Collider c) => c.Attached is { } rb ? rb.PreviousVelocity : Vector3.Zero;
+
+    private static void AddContact(ContactPair pair, ref ContactData.Contact contact, uint used, JVector body1Position, bool aIsBody1)
+    {
+        if (used == 0) return;
+        var point = (body1Position + contact.RelativePosition1).ToV();
+        var n = contact.Normal.ToV();
+        var impulse = contact.Impulse;
+        var nA = aIsBody1 ? n : -n;
+        pair.ForA.ContactList.Add(new ContactPoint { Point = point, Normal = nA, Impulse = impulse, ThisCollider = pair.A, OtherCollider = pair.B });
+        pair.ForB.ContactList.Add(new ContactPoint { Point = point, Normal = -nA, Impulse = impulse, ThisCollider = pair.B, OtherCollider = pair.A });
+        pair.ForA.Impulse += nA * impulse;
+        pair.ForB.Impulse -= nA * impulse;
+    }
+
+    /// <summary>Whether any running behaviour of the collider's object or its body's object wants collision calls.</summary>
+    private bool HasCollisionCalls(Collider c)
+    {
+        if (c.ListenerStep != _step)
+        {
+            c.ListenerStep = _step;
+            var calls = CallsOf(c.GameObject);
+            var rb = c.Attached;
+            if (rb is not null && rb.GameObject != c.GameObject) calls |= CallsOf(rb.GameObject);
+            c.ListenerCalls = calls;
+        }
+        return (c.ListenerCalls & (CallMask.CollisionEnter | CallMask.CollisionStay | CallMask.CollisionExit)) != 0;
+    }
+
+    private static CallMask CallsOf(GameObject go)
+    {
+        var calls = CallMask.None;
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { Running: true } b) calls |= b.Calls;
+        return calls;
+    }
+
+    // ---------------------------------------------------------------- ending pairs
+
+    /// <summary>A collider left the world: every pair it was in ends with exit calls (now, unless a step is dispatching).</summary>
+    private void EndPairs(Collider c)
+    {
+        if (c.Id == 0) return;
+        foreach (var (key, pair) in _triggerPairs)
+        {
+            if (pair.A != c && pair.B != c) continue;
+            _triggerPairs.Remove(key);
+            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null));
+            Release(pair);
+        }
+        foreach (var (key, pair) in _collisionPairs)
+        {
+            if (pair.A != c && pair.B != c) continue;
+            _collisionPairs.Remove(key);
+            pair.ForA.ContactList.Clear();
+            pair.ForB.ContactList.Clear();
+            _events.Add(new ContactEvent(ContactEventKind.CollisionExit, pair.A, pair.B, pair));
+            _releaseAfterDispatch.Add(pair);
+        }
+        if (!_dispatching && !_inFixedStep && !_flushing) DispatchEvents();
+    }
+
+    // ---------------------------------------------------------------- calls
+
+    private void DispatchEvents()
+    {
+        if (_dispatching) return;
+        _dispatching = true;
+        try
+        {
+            // Calls may switch colliders off, which adds exit events: the loop picks them up.
+            for (var i = 0; i < _events.Count; i++)
+            {
+                var e = _events[i];
+                switch (e.Kind)
+                {
+                    case ContactEventKind.TriggerEnter:
+                        Deliver(e.A, CallMask.TriggerEnter, e.B, null);
+                        Deliver(e.B, CallMask.TriggerEnter, e.A, null);
+                        break;
+                    case ContactEventKind.TriggerStay:
+                        Deliver(e.A, CallMask.TriggerStay, e.B, null);
+                        Deliver(e.B, CallMask.TriggerStay, e.A, null);
+                        break;
+                    case ContactEventKind.TriggerExit:
+                        Deliver(e.A, CallMask.TriggerExit, e.B, null);
+                        Deliver(e.B, CallMask.TriggerExit, e.A, null);
+                        break;
+                    case ContactEventKind.CollisionEnter:
+                        Deliver(e.A, CallMask.CollisionEnter, e.B, e.Pair!.ForA);
+                        Deliver(e.B, CallMask.CollisionEnter, e.A, e.Pair.ForB);
+                        break;
+                    case ContactEventKind.CollisionStay:
+                        Deliver(e.A, CallMask.CollisionStay, e.B, e.Pair!.ForA);
+                        Deliver(e.B, CallMask.CollisionStay, e.A, e.Pair.ForB);
+                        break;
+                    case ContactEventKind.CollisionExit:
+                        Deliver(e.A, CallMask.CollisionExit, e.B, e.Pair!.ForA);
+                        Deliver(e.B, CallMask.CollisionExit, e.A, e.Pair.ForB);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            _events.Clear();
+            foreach (var p in _releaseAfterDispatch) Release(p);
+            _releaseAfterDispatch.Clear();
+            _dispatching = false;
+        }
+    }
+
+    /// <summary>Calls the behaviours of the collider's object, and of its rigid body's object when that is another one.</summary>
+    private static void Deliver(Collider self, CallMask call, Collider other, Collision? collision)
+    {
+        var go = self.GameObject;
+        DeliverTo(go, call, other, collision);
+        var rb = self.Attached;
+        if (rb is not null && !rb.IsDestroyed && rb.GameObject != go) DeliverTo(rb.GameObject, call, other, collision);
+    }
+
+    private static void DeliverTo(GameObject go, CallMask call, Collider other, Collision? collision)
+    {
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || !b.Running || (b.Calls & call) == 0) continue;
+            try
+            {
+                switch (call)
+                {
+                    case CallMask.TriggerEnter: b.OnTriggerEnter(other); break;
+                    case CallMask.TriggerStay: b.OnTriggerStay(other); break;
+                    case CallMask.TriggerExit: b.OnTriggerExit(other); break;
+                    case CallMask.CollisionEnter: b.OnCollisionEnter(collision!); break;
+                    case CallMask.CollisionStay: b.OnCollisionStay(collision!); break;
+                    case CallMask.CollisionExit: b.OnCollisionExit(collision!); break;
+                }
+            }
+            catch (Exception e)
+            {
+                string path;
+                try { path = b.Transform.GetPath(); } catch { path = b.Name; }
+                Log.Exception(e, $"{call} of {b.GetType().Name} on '{path}'");
+            }
+        }
+    }
+}

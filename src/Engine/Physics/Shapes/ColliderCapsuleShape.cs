@@ -1,0 +1,11 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics.Shapes;
+
+internal sealed class ColliderCapsuleShape : CapsuleShape, IColliderShape
+{
+    public ColliderCapsuleShape(Collider owner, float radius, float length) : base(radius, length) => Owner = owner;
+
+    public Collider Owner { get; }
+}
