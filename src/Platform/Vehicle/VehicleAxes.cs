@@ -1,0 +1,19 @@
+using Engine.Core;
+
+namespace Platform.Vehicle;
+
+/// <summary>Where the input binding reads its named axes (the engine's input axes, or a test's own).</summary>
+public static class VehicleAxes
+{
+    private static readonly Func<string, float> None = _ => 0f;
+    private static Func<string, float> _reader = None;
+
+    static VehicleAxes() => Statics.Register(() => _reader = None);
+
+    /// <summary>Answers an axis value by name; reads 0 for every axis until set.</summary>
+    public static Func<string, float> Reader
+    {
+        get => _reader;
+        set => _reader = value ?? None;
+    }
+}

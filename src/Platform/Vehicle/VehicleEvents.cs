@@ -1,0 +1,30 @@
+using Engine.Core;
+
+namespace Platform.Vehicle;
+
+/// <summary>
+/// Where the vehicle meets the game's event hub without knowing it: the game subscribes to
+/// <see cref="CarCrashed"/> (each reported impact) and calls <see cref="RaiseGameOver"/> when its race ends, which
+/// the standard input bindings hear while enabled.
+/// </summary>
+public static class VehicleEvents
+{
+    private static Action? _gameOver;
+
+    static VehicleEvents() => Statics.Register(() => _gameOver = null);
+
+    /// <summary>Raised once per impact a controller reports (at most once per its impact interval).</summary>
+    public static event Action<VehicleController, VehicleImpact>? CarCrashed;
+
+    /// <summary>Heard by the input bindings while enabled; subscriptions are cleared by the engine's reset.</summary>
+    public static event Action? GameOver
+    {
+        add => _gameOver += value;
+        remove => _gameOver -= value;
+    }
+
+    /// <summary>The race has ended: bindings cut the handbrake from now on.</summary>
+    public static void RaiseGameOver() => _gameOver?.Invoke();
+
+    internal static void RaiseCarCrashed(VehicleController controller, VehicleImpact impact) => CarCrashed?.Invoke(controller, impact);
+}
