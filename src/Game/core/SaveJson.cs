@@ -174,7 +174,7 @@ public static class SaveJson
             case JsonTypeInfoKind.Object:
             case JsonTypeInfoKind.Enumerable:
             case JsonTypeInfoKind.Dictionary:
-                if (HasCustomConverter(info)) goto default;
+                if (HasCustomConverter(info) || (type.IsArray && node is JsonArray)) goto default;
                 problems.Add($"{path}: expected {(info.Kind == JsonTypeInfoKind.Enumerable ? "an array" : "an object")}, found {node.GetValueKind()}");
                 return null;
             default:
