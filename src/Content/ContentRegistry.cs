@@ -1,6 +1,6 @@
-using Content.Data;
 using Content.Languages;
-using Content.Scenes;
+using Engine.Core;
+using Engine.Scenes;
 
 namespace Content;
 
@@ -8,7 +8,7 @@ namespace Content;
 public static class ContentRegistry
 {
     /// <summary>The scene a normal start opens.</summary>
-    public const string FirstScene = StartupScenes.Splash;
+    public const string FirstScene = "Splash";
 
     private static bool _registered;
 
@@ -17,7 +17,6 @@ public static class ContentRegistry
         if (_registered) return;
         _registered = true;
         LanguageContent.Register();
-        CatalogueData.Register();
-        StartupScenes.Register();
+        SceneManager.Register(FirstScene, scene => _ = new GameObject("Splash Root"));
     }
 }

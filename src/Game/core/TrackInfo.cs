@@ -1,5 +1,3 @@
-using Engine.Audio;
-
 namespace Game.Core;
 
 /// <summary>What a track name stands for: its race scene, length, clock, pictures, ambience and light.</summary>
@@ -19,9 +17,6 @@ public class TrackInfo
 
     /// <summary>Sprite name of the sketch map under "Textures/Kroki".</summary>
     public string krokiImage = "";
-
-    /// <summary>The place's ambience; none plays nothing.</summary>
-    public AudioClip? ambianceSFX;
 
     public bool isNight;
 }

@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Maths;
 
 namespace Game.Core;
@@ -11,10 +10,6 @@ public class World
     /// <summary>Sprite name under "Textures/".</summary>
     public string worldIcon_name = "";
     public Color worldHeaderColor_BG;
-
-    /// <summary>The world's race ambience and the mixer group it plays through (none: the source's own).</summary>
-    public AudioClip? ambianceClip;
-    public AudioMixerGroup? ambianceOutputGroup;
     public int backGroungIndex;
 
     public World Copy() => (World)MemberwiseClone();

@@ -1,0 +1,323 @@
+using Engine.Core;
+using Engine.Maths;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Lays out every enabled canvas and keeps the list of what to draw. The pass runs twice a frame: at the start,
+/// just before the event system handles the pointer (so hit-testing sees this frame's window size), and after
+/// LateUpdate (so drawing sees the frame's final state). It walks each root canvas depth first: rect transforms
+/// follow their parents, layout groups place their children, canvas groups multiply alpha and gate interaction and
+/// raycasts, masks clip what lies below them, and nested canvases with their own sorting start a batch of their
+/// own. Batches are then ordered (world space, screen-space camera, then overlay; within each by sorting order,
+/// ties by the order the canvases were enabled) and flattened into <see cref="DrawList"/>, back to front.
+/// A steady frame allocates nothing.
+/// </summary>
+public sealed class UiSystem : EngineSystem
+{
+    private static UiSystem? _instance;
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Batch> _batches = new();
+    private readonly List<Batch> _batchPool = new();
+    private readonly List<UiDrawItem> _drawList = new(256);
+    private int _canvasSequence;
+
+    /// <summary>The UI system of the frame (added to the frame on first use).</summary>
+    public static UiSystem Instance => _instance ??= Runtime.GetSystem<UiSystem>() ?? Runtime.AddSystem(new UiSystem());
+
+    /// <summary>After the input system, before everything that reads the pointer.</summary>
+    public override int Order => -500;
+
+    /// <summary>Every graphic to draw or hit, back to front, as the last layout pass left it.</summary>
+    public IReadOnlyList<UiDrawItem> DrawList => _drawList;
+
+    /// <summary>Enabled canvases (roots and nested), in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Number of layout passes run since the start (for tests and benchmarks).</summary>
+    public int PassCount { get; private set; }
+
+    internal void RegisterCanvas(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        canvas.Sequence = _canvasSequence++;
+        _canvases.Add(canvas);
+    }
+
+    internal void UnregisterCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    protected internal override void BeginFrame()
+    {
+        Rebuild();
+        if (EventSystem.Current is { IsActiveAndEnabled: true } es) es.Process();
+    }
+
+    protected internal override void AfterLateUpdate() => Rebuild();
+
+    protected internal override void Reset()
+    {
+        _canvases.Clear();
+        foreach (var b in _batches) b.Clear();
+        _batchPool.AddRange(_batches);
+        _batches.Clear();
+        _drawList.Clear();
+        _canvasSequence = 0;
+        PassCount = 0;
+        EventSystem.ResetStatics();
+    }
+
+    /// <summary>Lays out every canvas and rebuilds <see cref="DrawList"/> now.</summary>
+    public void Rebuild()
+    {
+        PassCount++;
+        foreach (var b in _batches) { b.Clear(); _batchPool.Add(b); }
+        _batches.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
+            canvas.PlaceRoot();
+            var state = new WalkState
+            {
+                Alpha = 1f,
+                Interactable = true,
+                BlocksRaycasts = true,
+                Batch = NewBatch(canvas, canvas),
+                Root = canvas,
+            };
+            Walk(canvas.Transform, state, isRoot: true);
+        }
+        SortBatches();
+        _drawList.Clear();
+        for (var b = 0; b < _batches.Count; b++)
+        {
+            var items = _batches[b].Items;
+            for (var i = 0; i < items.Count; i++) _drawList.Add(items[i] with { Order = _drawList.Count });
+        }
+    }
+
+    /// <summary>
+    /// Every raycast target under <paramref name="screenPoint"/> (pixels, origin lower-left), top first, into
+    /// <paramref name="results"/> (cleared first). Uses the last layout pass.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        for (var i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var item = _drawList[i];
+            if (!item.IsRaycastTarget || !item.Contains(screenPoint)) continue;
+            results.Add(ToResult(item, screenPoint));
+        }
+    }
+
+    /// <summary>The top raycast target under <paramref name="screenPoint"/>, or an invalid result when none.</summary>
+    public RaycastResult Raycast(Vector2 screenPoint)
+    {
+        for (var i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var item = _drawList[i];
+            if (item.IsRaycastTarget && item.Contains(screenPoint)) return ToResult(item, screenPoint);
+        }
+        return new RaycastResult(null, null, screenPoint, 0, -1, null);
+    }
+
+    private static RaycastResult ToResult(in UiDrawItem item, Vector2 p)
+        => new(item.Graphic.GameObject, item.Graphic, p, item.SortingOrder, item.Order, item.Camera);
+
+    private struct WalkState
+    {
+        public float Alpha;
+        public bool Interactable;
+        public bool BlocksRaycasts;
+        public bool IsClipped;
+        public Rect Clip;
+        public Batch Batch;
+        public Canvas Root;
+    }
+
+    private void Walk(Transform node, WalkState state, bool isRoot)
+    {
+        var go = node.GameObject;
+        if (!go.ActiveSelf) return;
+        RectTransform? rect = null;
+        Mask? mask = null;
+        var comps = go.Components;
+        // First the things that change the state for this object and below.
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case RectTransform rt when !rt.IsDestroyed:
+                    rect = rt;
+                    break;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    state.Alpha = group.IgnoreParentGroups ? group.Alpha : state.Alpha * group.Alpha;
+                    state.Interactable = (group.IgnoreParentGroups || state.Interactable) && group.Interactable;
+                    state.BlocksRaycasts = (group.IgnoreParentGroups || state.BlocksRaycasts) && group.BlocksRaycasts;
+                    break;
+                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } nested when !isRoot:
+                    state.Batch = NewBatch(nested, state.Root);
+                    break;
+                case Mask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        rect?.Sync();
+        if (rect is not null) RunLayoutGroups(comps);
+        // Then the graphics and controls of this object.
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Graphic { IsActiveAndEnabled: true } g when rect is not null:
+                    AddItem(g, rect, state, drawn: mask is null || mask.ShowMaskGraphic || !ReferenceEquals(mask.GameObject, go));
+                    break;
+                case Selectable { IsActiveAndEnabled: true } s:
+                    s.SetGroupAllows(state.Interactable);
+                    break;
+            }
+        }
+        if (mask is not null && rect is not null)
+        {
+            var r = ScreenBounds(rect, state.Root, out _);
+            state.Clip = state.IsClipped ? Intersect(state.Clip, r) : r;
+            state.IsClipped = true;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], state, isRoot: false);
+    }
+
+    private static void RunLayoutGroups(IReadOnlyList<Component> comps)
+    {
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is LayoutGroup { IsActiveAndEnabled: true } layout) layout.Arrange();
+    }
+
+    private void AddItem(Graphic g, RectTransform rect, in WalkState state, bool drawn)
+    {
+        Span<Vector3> world = stackalloc Vector3[4];
+        rect.GetWorldCornersUnsynced(world);
+        var camera = state.Root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : state.Root.WorldCamera;
+        var projected = state.Root.RenderMode == CanvasRenderMode.WorldSpace;
+        Vector2 s0, s1, s2, s3;
+        if (projected)
+        {
+            if (camera is null) { s0 = s1 = s2 = s3 = default; }
+            else
+            {
+                s0 = ToScreen(camera, world[0]); s1 = ToScreen(camera, world[1]);
+                s2 = ToScreen(camera, world[2]); s3 = ToScreen(camera, world[3]);
+            }
+        }
+        else
+        {
+            s0 = new(world[0].X, world[0].Y); s1 = new(world[1].X, world[1].Y);
+            s2 = new(world[2].X, world[2].Y); s3 = new(world[3].X, world[3].Y);
+        }
+        var bounds = Rect.MinMax(
+            MathF.Min(MathF.Min(s0.X, s1.X), MathF.Min(s2.X, s3.X)), MathF.Min(MathF.Min(s0.Y, s1.Y), MathF.Min(s2.Y, s3.Y)),
+            MathF.Max(MathF.Max(s0.X, s1.X), MathF.Max(s2.X, s3.X)), MathF.Max(MathF.Max(s0.Y, s1.Y), MathF.Max(s2.Y, s3.Y)));
+        const float Eps = 1e-3f;
+        var aligned = MathF.Abs(s0.X - s1.X) < Eps && MathF.Abs(s2.X - s3.X) < Eps && MathF.Abs(s1.Y - s2.Y) < Eps && MathF.Abs(s0.Y - s3.Y) < Eps;
+        var c = g.DrawColor;
+        state.Batch.Items.Add(new UiDrawItem
+        {
+            Graphic = g,
+            Canvas = state.Batch.Canvas,
+            RenderMode = state.Root.RenderMode,
+            Camera = state.Root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : state.Root.WorldCamera,
+            SortingOrder = state.Batch.SortingOrder,
+            World0 = world[0], World1 = world[1], World2 = world[2], World3 = world[3],
+            Screen0 = s0, Screen1 = s1, Screen2 = s2, Screen3 = s3,
+            ScreenRect = bounds,
+            IsAxisAligned = aligned,
+            ClipRect = state.Clip,
+            IsClipped = state.IsClipped,
+            Color = c with { A = c.A * state.Alpha },
+            Scale = MathF.Abs(rect.Transform.LossyScale.X),
+            IsDrawn = drawn,
+            IsRaycastTarget = g.RaycastTarget && state.BlocksRaycasts && (!projected || camera is not null),
+        });
+    }
+
+    private static Vector2 ToScreen(ICanvasCamera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Rect ScreenBounds(RectTransform rect, Canvas root, out bool valid)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCornersUnsynced(c);
+        valid = true;
+        if (root.RenderMode == CanvasRenderMode.WorldSpace)
+        {
+            if (root.WorldCamera is not { } camera) { valid = false; return default; }
+            for (var i = 0; i < 4; i++) c[i] = camera.WorldToScreenPoint(c[i]);
+        }
+        float x0 = c[0].X, y0 = c[0].Y, x1 = x0, y1 = y0;
+        for (var i = 1; i < 4; i++)
+        {
+            x0 = MathF.Min(x0, c[i].X); y0 = MathF.Min(y0, c[i].Y);
+            x1 = MathF.Max(x1, c[i].X); y1 = MathF.Max(y1, c[i].Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var x0 = MathF.Max(a.XMin, b.XMin);
+        var y0 = MathF.Max(a.YMin, b.YMin);
+        var x1 = MathF.Max(x0, MathF.Min(a.XMax, b.XMax));
+        var y1 = MathF.Max(y0, MathF.Min(a.YMax, b.YMax));
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    private Batch NewBatch(Canvas canvas, Canvas root)
+    {
+        Batch b;
+        if (_batchPool.Count > 0) { b = _batchPool[^1]; _batchPool.RemoveAt(_batchPool.Count - 1); }
+        else b = new Batch();
+        b.Canvas = canvas;
+        b.Layer = root.RenderMode switch { CanvasRenderMode.WorldSpace => 0, CanvasRenderMode.ScreenSpaceCamera => 1, _ => 2 };
+        b.SortingOrder = canvas.SortingOrder;
+        b.Sequence = _batches.Count;
+        _batches.Add(b);
+        return b;
+    }
+
+    // Insertion sort: stable, allocation-free, and the batch count is small.
+    private void SortBatches()
+    {
+        for (var i = 1; i < _batches.Count; i++)
+        {
+            var b = _batches[i];
+            var j = i - 1;
+            while (j >= 0 && Before(b, _batches[j])) { _batches[j + 1] = _batches[j]; j--; }
+            _batches[j + 1] = b;
+        }
+    }
+
+    private static bool Before(Batch a, Batch b)
+        => a.Layer != b.Layer ? a.Layer < b.Layer : a.SortingOrder < b.SortingOrder;
+
+    private sealed class Batch
+    {
+        public Canvas Canvas = null!;
+        public int Layer;
+        public int SortingOrder;
+        public int Sequence;
+        public readonly List<UiDrawItem> Items = new();
+
+        public void Clear()
+        {
+            Items.Clear();
+            Canvas = null!;
+        }
+    }
+}
