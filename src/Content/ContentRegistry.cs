@@ -1,6 +1,6 @@
+using Content.Data;
 using Content.Languages;
-using Engine.Core;
-using Engine.Scenes;
+using Content.Scenes;
 
 namespace Content;
 
@@ -8,7 +8,7 @@ namespace Content;
 public static class ContentRegistry
 {
     /// <summary>The scene a normal start opens.</summary>
-    public const string FirstScene = "Splash";
+    public const string FirstScene = StartupScenes.Splash;
 
     private static bool _registered;
 
@@ -17,6 +17,7 @@ public static class ContentRegistry
         if (_registered) return;
         _registered = true;
         LanguageContent.Register();
-        SceneManager.Register(FirstScene, scene => _ = new GameObject("Splash Root"));
+        CatalogueData.Register();
+        StartupScenes.Register();
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Assets;
+using Engine.Audio;
 using Game.Core;
 
 namespace Content.Data;
@@ -11,8 +13,7 @@ public static class TrackInfoData
     public static string KrokiName(TrackName trackName) => "kroki_" + trackName.ToString().ToLowerInvariant();
 
     /// <summary>Ambience clip resource of a track name: the world's day or night sound.</summary>
-    public static string AmbiencePath(TrackName trackName) =>
-        "Audio/Ambience/" + TrackScenes.WorldOf(trackName) + (IsNight(trackName) ? " Night" : " Day");
+    public static string AmbiencePath(TrackName trackName) => AmbienceData.PathOf(TrackScenes.WorldOf(trackName), IsNight(trackName));
 
     public static bool IsNight(TrackName trackName) =>
         trackName is TrackName.RED_SQUARE_NIGHT or TrackName.BROOKLYN_NIGHT or TrackName.DUBAI_NIGHT or TrackName.TURKEY_NIGHT
@@ -50,6 +51,7 @@ public static class TrackInfoData
                 mapTime = time,
                 mapImage_Square = ThumbnailName(name),
                 krokiImage = KrokiName(name),
+                ambianceSFX = Resources.Load<AudioClip>(AmbiencePath(name)),
                 isNight = IsNight(name),
             });
         }

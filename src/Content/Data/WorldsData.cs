@@ -1,3 +1,5 @@
+using Engine.Assets;
+using Engine.Audio;
 using Engine.Maths;
 using Game.Core;
 
@@ -27,5 +29,6 @@ public static class WorldsData
         worldIcon_name = IconName(name),
         worldHeaderColor_BG = header,
         backGroungIndex = background,
+        ambianceClip = Resources.Load<AudioClip>(AmbienceData.PathOf(name, night: false)),
     };
 }

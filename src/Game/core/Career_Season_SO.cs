@@ -1,5 +1,6 @@
 using Game.Core.Enums;
 using Game.Menus;
+using Game.Core.Wrenlexis;
 
 namespace Game.Core;
 
@@ -17,6 +18,12 @@ public class Career_Season_SO : DataAsset
         get => seasonIndex;
         set => seasonIndex = value;
     }
+
+    /// <summary>The season's name in the current language ("SEASON_01" and so on).</summary>
+    public string SeasonName => LocalizationManager.Instance.GetLocalizedText(season.seasonName.ToString());
+
+    /// <summary>The season's description in the current language ("SEASON_01_INFO" and so on).</summary>
+    public string SeasonInfo => LocalizationManager.Instance.GetLocalizedText(season.seasonName + "_INFO");
 
     /// <summary>The live season record, or none before the progress is built.</summary>
     public SeasonJson? Record

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Game.Core.Enums;
+using Game.Core.Wrenlexis;
 using Game.Race;
 
 namespace Game.Core;
@@ -40,6 +41,13 @@ public class TrackChallange : Challange_Base
     }
 
     public override void SaveRewards() => throw new NotImplementedException();
+
+    /// <summary>The names of all requirements with their amounts, one per line, joined by the "AND" text.</summary>
+    public string GetNamesOfAllRequirements()
+    {
+        var separator = "\n" + LocalizationManager.Instance.GetLocalizedText("AND") + " ";
+        return string.Join(separator, _requirements.Select(r => r.GetLocalizedNameWithAmountsApplied()));
+    }
 
     private static List<LockStatus>? Statuses(int seasonIndex, int trackIndex)
     {

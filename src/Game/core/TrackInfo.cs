@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Game.Core;
 
 /// <summary>What a track name stands for: its race scene, length, clock, pictures, ambience and light.</summary>
@@ -17,6 +19,9 @@ public class TrackInfo
 
     /// <summary>Sprite name of the sketch map under "Textures/Kroki".</summary>
     public string krokiImage = "";
+
+    /// <summary>The place's ambience; none plays nothing.</summary>
+    public AudioClip? ambianceSFX;
 
     public bool isNight;
 }

@@ -84,6 +84,8 @@ public class Track_SO : DataAsset
 
     public float MapTime => Info?.mapTime ?? 0f;
 
+    public Engine.Audio.AudioClip? AmbianceSFX => Info?.ambianceSFX;
+
     public float StartTimer => MapTime;
 
     /// <summary>The race-end money of a won race.</summary>

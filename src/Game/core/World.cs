@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Maths;
 
 namespace Game.Core;
@@ -10,6 +11,10 @@ public class World
     /// <summary>Sprite name under "Textures/".</summary>
     public string worldIcon_name = "";
     public Color worldHeaderColor_BG;
+
+    /// <summary>The world's race ambience and the mixer group it plays through (none: the source's own).</summary>
+    public AudioClip? ambianceClip;
+    public AudioMixerGroup? ambianceOutputGroup;
     public int backGroungIndex;
 
     public World Copy() => (World)MemberwiseClone();

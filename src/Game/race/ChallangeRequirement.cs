@@ -1,3 +1,7 @@
+using System.Globalization;
+using Game.Core;
+using Game.Core.Wrenlexis;
+
 namespace Game.Race;
 
 /// <summary>
@@ -41,6 +45,37 @@ public class ChallangeRequirement
         var type = (int)_challangeType;
         return type is >= 0 and <= 18 && (ProgressableMask & (1 << type)) != 0;
     }
+
+    /// <summary>Miles per kilometre, for speeds shown in miles per hour.</summary>
+    private const float MilesPerKm = 0.621371f;
+
+    /// <summary>
+    /// The requirement's name in the current language for <paramref name="amount"/>: speeds are put in for "XX"
+    /// in the player's unit, a drift duration as its number. An unknown type has no text.
+    /// </summary>
+    public string GetLocalizedName(float amount)
+    {
+        var key = NameKey(_challangeType);
+        if (key.Length == 0) return "";
+        var text = LocalizationManager.Instance.GetLocalizedText(key);
+        return _challangeType switch
+        {
+            ChallangeType.SpeedOnFinishLine or ChallangeType.ReachSpeed => text.Replace("XX", SpeedText(amount)),
+            ChallangeType.DriftForSeconds => text.Replace("XX", NumberText(amount)),
+            _ => text,
+        };
+    }
+
+    /// <summary>The name with this requirement's amount, every remaining "XX" replaced by the amount.</summary>
+    public string GetLocalizedNameWithAmountsApplied() =>
+        GetLocalizedName(_amountToAchieve).Replace("XX", NumberText(_amountToAchieve));
+
+    private static string SpeedText(float kmh) =>
+        SaveManager.GetIsKm() == 1
+            ? ((int)kmh).ToString(CultureInfo.InvariantCulture) + " KPH"
+            : ((int)(kmh * MilesPerKm)).ToString(CultureInfo.InvariantCulture) + " MPH";
+
+    private static string NumberText(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The localisation key of the requirement's name; empty for an unknown type.</summary>
     public static string NameKey(ChallangeType type) => type switch

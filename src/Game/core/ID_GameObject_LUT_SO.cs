@@ -1,0 +1,27 @@
+using Engine.Logging;
+
+namespace Game.Core;
+
+/// <summary>
+/// Designers' tool: the model of each car id, from which the id-to-name table is rebuilt.
+/// THIS SCRIPT SHOULD NOT BE USED FROM ANY OTHER SCRIPT.
+/// THIS MUST ONLY BE USED FOR NEW CARS
+/// </summary>
+public class ID_GameObject_LUT_SO : DataAsset
+{
+    public ID_String_LUT_SO? id_String_LUT;
+    public IntAndGamebOjectDict itemIdAnditemResourceDict = new();
+
+    /// <summary>Clears the name table, then adds each id with its model's name, in table order.</summary>
+    public void SetLUTItemNamesAndIDS()
+    {
+        if (id_String_LUT is null)
+        {
+            Log.Error($"{name}: no id-to-name table is set.");
+            return;
+        }
+        var names = id_String_LUT.ItemIDSAndNames;
+        names.Clear();
+        foreach (var pair in itemIdAnditemResourceDict) names[pair.Key] = pair.Value?.Name ?? "";
+    }
+}
