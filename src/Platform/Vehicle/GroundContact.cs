@@ -8,6 +8,8 @@ internal struct GroundContact
     public float Distance;
     /// <summary>Grip multiplier of the surface (1 on tarmac).</summary>
     public float Grip;
+    /// <summary>Extra rolling drag of the surface, newtons per m/s of the wheel's speed (grass, sand).</summary>
+    public float Drag;
     /// <summary>Index of the ground material that was hit, -1 when none matched.</summary>
     public int Surface;
 }

@@ -92,6 +92,16 @@ public sealed partial class VehicleController : Behaviour
 
     protected override void Start()
     {
+        // The tuning may have been replaced after the car was created (a car set up outside a build).
+        if (_dynamics is null || _dynamics.Tuning != tuning)
+        {
+            _dynamics = new VehicleDynamics(tuning);
+            if (_body is not null)
+            {
+                _body.Mass = tuning.mass;
+                _body.CenterOfMass = new Vector3(0f, tuning.centerOfMassHeight, 0f);
+            }
+        }
         if (groundMaterialManager is null)
             groundMaterialManager = GameObject.FindWithTag(VehicleGroundMaterialManager.ManagerTag)?.GetComponent<VehicleGroundMaterialManager>();
     }

@@ -101,9 +101,14 @@ internal sealed class VehicleDynamics
         if (Gearbox.Gear >= 1 && throttle < 0f) brake = MathF.Max(brake, -throttle);
         if (Gearbox.Gear == -1 && throttle > 0f) brake = MathF.Max(brake, throttle);
 
+        // Straight-line traction help: with the wheel straight and the car not sliding, the drive is held at what
+        // the rear tyres can take, so a launch pulls instead of bouncing on the limiter. Steering, sliding or the
+        // handbrake switch it off, so power still breaks the rear loose in a bend.
+        var tractionHelp = t.tractionAssist && !handbrake && MathF.Abs(SteerInput) < 0.25f && MathF.Abs(SlipAngle) < 4f;
+
         var comHeightWorld = body.WorldCenterOfMass;
         for (var i = 0; i < 4; i++)
-            StepWheel(body, ground, Wheels[i], dt, pos, rot, up, fwd, drive * 0.5f, brake, handbrake, comHeightWorld);
+            StepWheel(body, ground, Wheels[i], dt, pos, rot, up, fwd, drive * 0.5f, brake, handbrake, tractionHelp, comHeightWorld);
 
         // air drag and rolling resistance act at the centre of mass
         var speed = v.Length();
@@ -191,7 +196,7 @@ internal sealed class VehicleDynamics
     }
 
     private void StepWheel(IChassisBody body, IGroundProbe ground, WheelState w, float dt, Vector3 pos, Quaternion rot,
-        Vector3 up, Vector3 carFwd, float driveForce, float brake, bool handbrake, Vector3 com)
+        Vector3 up, Vector3 carFwd, float driveForce, float brake, bool handbrake, bool tractionHelp, Vector3 com)
     {
         var t = Tuning;
         var mount = pos + Vector3.Transform(w.LocalMount, rot);
@@ -263,9 +268,10 @@ internal sealed class VehicleDynamics
         else
         {
             var brakeForce = brake * t.brakeForce * (w.IsFront ? t.frontBrakeShare : 1f - t.frontBrakeShare) * 0.5f;
-            var braking = -MathF.Sign(vx) * MathF.Min(brakeForce, stopLong);
+            var braking = -MathF.Sign(vx) * MathF.Min(brakeForce + load * t.tyreRollingResistance, stopLong);
             if (w.IsDriven)
             {
+                if (tractionHelp && MathF.Abs(w.SpinSlip) <= 0.6f) driveForce = MathF.Min(driveForce, maxForce * 0.97f);
                 var demand = driveForce + braking;
                 // A driven tyre spins up when asked for more than it can grip and keeps spinning while the
                 // engine feeds it: its sliding force then points against the patch's slip, so the more it spins
@@ -298,6 +304,9 @@ internal sealed class VehicleDynamics
                 w.AngularVelocity = vx / w.Radius;
             }
         }
+
+        // Soft ground holds the car back: its drag is shared by the four wheels.
+        if (hit.Drag > 0f) fx -= vx * hit.Drag * 0.25f;
 
         w.LateralSlip = vy;
         w.LongitudinalSlip = w.Locked ? -vx : w.SpinSlip;

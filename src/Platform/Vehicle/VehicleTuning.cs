@@ -14,7 +14,7 @@ public sealed class VehicleTuning
     /// <summary>Top speed on a flat road, metres per second; the top gear's limiter sits here.</summary>
     public float topSpeed = 58f;
     /// <summary>Standing start to 100 km/h at full throttle, seconds.</summary>
-    public float timeTo100 = 5.2f;
+    public float timeTo100 = 5.8f;
 
     // ---- chassis ----
     public float mass = 1250f;
@@ -28,6 +28,8 @@ public sealed class VehicleTuning
     public float dragCoefficient = 0.42f;
     /// <summary>Rolling resistance, newtons per metre per second of speed.</summary>
     public float rollingResistance = 12f;
+    /// <summary>Rolling resistance of each tyre as a share of its load; it also holds a parked car still.</summary>
+    public float tyreRollingResistance = 0.015f;
 
     // ---- wheels and suspension ----
     public float wheelRadius = 0.34f;
@@ -76,6 +78,8 @@ public sealed class VehicleTuning
     public float shiftTime = 0.18f;
     /// <summary>Engine and wheel inertia felt at the rear tyres, as an equivalent mass in kilograms per wheel.</summary>
     public float spinInertiaMass = 60f;
+    /// <summary>Hold the drive at the rear tyres' grip while going straight (a launch pulls instead of spinning).</summary>
+    public bool tractionAssist = true;
     /// <summary>Reverse is limited to this speed, metres per second.</summary>
     public float maxReverseSpeed = 9f;
 

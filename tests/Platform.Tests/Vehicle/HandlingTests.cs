@@ -1,0 +1,195 @@
+using System.Numerics;
+using Platform.Tests.Support;
+using Platform.Vehicle;
+using Xunit.Abstractions;
+
+namespace Platform.Tests.Vehicle;
+
+/// <summary>
+/// The car on a flat physics ground, as the game drives it: full throttle, brakes, steering, handbrake and a held
+/// drift. The measured figures go to the test output; the note quotes them.
+/// </summary>
+public class HandlingTests(ITestOutputHelper output)
+{
+    private static VehicleTuning SlowerCar() => new()
+    {
+        name = "Slower",
+        topSpeed = 46f,
+        timeTo100 = 7f,
+        mass = 1400f,
+        peakTorque = 240f,
+    };
+
+    public static TheoryData<string> Cars() => new() { "Default", "Slower" };
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void FullThrottleReachesTheCarsTopSpeedWithinItsAccelerationFigure(string carName)
+    {
+        var tuning = carName == "Slower" ? SlowerCar() : new VehicleTuning();
+        using var s = new CarScene(tuning);
+        float t100 = -1f, top = 0f;
+        for (var i = 0; i < 30 * 50; i++)
+        {
+            s.Inputs(throttle: 1f);
+            s.Frame();
+            if (t100 < 0f && s.Car.m_speed >= 100f / 3.6f) t100 = s.Elapsed;
+            top = MathF.Max(top, s.Car.m_speed);
+        }
+        output.WriteLine($"{carName}: 0-100 km/h {t100:F2} s (figure {tuning.timeTo100} s), top speed {top:F1} m/s (figure {tuning.topSpeed} m/s), gear {s.Car.currentGear}");
+        Assert.InRange(t100, tuning.timeTo100 * 0.9f, tuning.timeTo100 * 1.1f);
+        Assert.InRange(top, tuning.topSpeed * 0.9f, tuning.topSpeed * 1.1f);
+        Assert.Equal(tuning.gearRatios.Length, s.Car.currentGear);
+        Assert.InRange(MathF.Abs(s.Car.m_speedAngle), 0f, 1f);
+    }
+
+    [Fact]
+    public void AHandbrakeTurnAtTwentyMetresASecondThrowsTheCarPastTwentyFiveDegrees()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(20f);
+        var maxSlip = 0f;
+        for (var i = 0; i < 100; i++)
+        {
+            s.Inputs(steer: 1f, handbrake: i < 40 ? 1f : 0f);
+            s.Frame();
+            maxSlip = MathF.Max(maxSlip, MathF.Abs(s.Car.m_speedAngle));
+        }
+        output.WriteLine($"handbrake turn from 20 m/s: largest slip {maxSlip:F1} degrees");
+        Assert.True(maxSlip > 25f, $"largest slip {maxSlip:F1}");
+    }
+
+    public static TheoryData<bool, int> Drivers() => new() { { false, 1 }, { false, -1 }, { true, 1 } };
+
+    [Theory]
+    [MemberData(nameof(Drivers))]
+    public void ACounterSteeredDriftIsHeldBetweenFifteenAndFortyFiveDegrees(bool keyboard, int direction)
+    {
+        using var s = new CarScene();
+        s.RunUpTo(16f);
+        var d = new ScriptedDriver { KeyboardLike = keyboard };
+        d.StartDrift(direction);
+        float held = 0f, longest = 0f, minSpeed = float.MaxValue;
+        for (var i = 0; i < 8 * 50; i++)
+        {
+            s.Drive(d);
+            var a = MathF.Abs(s.Car.m_speedAngle);
+            if (a is > 15f and < 45f && s.Car.m_speed > 4f) { held += s.Step; longest = MathF.Max(longest, held); }
+            else held = 0f;
+            if (i > 50) minSpeed = MathF.Min(minSpeed, s.Car.m_speed);
+        }
+        output.WriteLine($"drift keyboard={keyboard} dir={direction}: longest hold {longest:F2} s, slip now {s.Car.m_speedAngle:F1}, slowest {minSpeed:F1} m/s");
+        Assert.True(longest >= 3f, $"held for {longest:F2} s");
+        // The slide points the nose into the bend: a left-hand drift shows a positive angle.
+        Assert.Equal(direction, -MathF.Sign(s.Car.m_speedAngle));
+
+        // Straightening up ends the drift: the car catches itself without spinning.
+        d.StopDrift();
+        d.points.Add(s.Position + Vector3.Normalize(new Vector3(s.Car.body!.Velocity.X, 0f, s.Car.body.Velocity.Z)) * 1000f);
+        d.targetSpeed = 12f;
+        var recovered = -1f;
+        for (var i = 0; i < 4 * 50; i++)
+        {
+            s.Drive(d);
+            if (recovered < 0f && MathF.Abs(s.Car.m_speedAngle) < 7f) recovered = i * s.Step;
+        }
+        output.WriteLine($"  caught again after {recovered:F2} s");
+        Assert.InRange(recovered, 0f, 2.5f);
+        Assert.InRange(MathF.Abs(s.Car.m_speedAngle), 0f, 7f);
+    }
+
+    [Fact]
+    public void PowerOversteerStepsTheRearOutWithoutTheHandbrake()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(12f);
+        var maxSlip = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            s.Inputs(steer: 1f, throttle: 1f);
+            s.Frame();
+            maxSlip = MathF.Max(maxSlip, MathF.Abs(s.Car.m_speedAngle));
+        }
+        output.WriteLine($"power-over from 12 m/s: largest slip {maxSlip:F1} degrees");
+        Assert.True(maxSlip > 15f, $"largest slip {maxSlip:F1}");
+    }
+
+    [Fact]
+    public void ASteadyTurnOnGripTurnsTheWayOfTheSteeringWithLittleSlip()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(15f);
+        var yaw0 = s.Yaw;
+        var maxSlip = 0f;
+        for (var i = 0; i < 100; i++)
+        {
+            s.Inputs(steer: 0.35f, throttle: s.Car.m_speed < 15f ? 0.35f : 0.15f);
+            s.Frame();
+            maxSlip = MathF.Max(maxSlip, MathF.Abs(s.Car.m_speedAngle));
+        }
+        var turned = Engine.Maths.GameMath.DeltaAngle(yaw0, s.Yaw);
+        output.WriteLine($"gentle turn at 15 m/s: turned {turned:F1} degrees in 2 s, largest slip {maxSlip:F1}");
+        Assert.True(turned > 30f, $"turned {turned:F1}");
+        Assert.True(maxSlip < 7f, $"slip {maxSlip:F1}");
+
+        using var left = new CarScene();
+        left.RunUpTo(15f);
+        var yawLeft = left.Yaw;
+        for (var i = 0; i < 100; i++) { left.Inputs(steer: -0.35f, throttle: left.Car.m_speed < 15f ? 0.35f : 0.15f); left.Frame(); }
+        Assert.True(Engine.Maths.GameMath.DeltaAngle(yawLeft, left.Yaw) < -30f);
+    }
+
+    [Fact]
+    public void BrakingStopsTheCarAndHoldsIt()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(30f);
+        var start = s.Position;
+        var t = 0f;
+        while (s.Car.m_speed > 0.05f && t < 10f)
+        {
+            s.Inputs(brake: 1f);
+            s.Frame();
+            t += s.Step;
+        }
+        var distance = Vector3.Distance(start, s.Position);
+        output.WriteLine($"braking from 30 m/s: stopped after {t:F2} s and {distance:F1} m");
+        Assert.InRange(t, 1.5f, 4.5f);
+        s.Inputs(brake: 1f);
+        s.Run(2f);
+        Assert.InRange(MathF.Abs(s.Car.m_speed), 0f, 0.1f);
+        Assert.Equal(1, s.Car.currentGear);
+    }
+
+    [Fact]
+    public void HoldingTheBrakeAxisAtAStandstillReverses()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(10f);
+        for (var i = 0; i < 10 * 50; i++) { s.Inputs(throttle: -1f); s.Frame(); }
+        output.WriteLine($"reverse: gear {s.Car.currentGear}, speed {s.Car.m_speed:F1}");
+        Assert.Equal(-1, s.Car.currentGear);
+        Assert.InRange(s.Car.m_speed, -s.Car.tuning.maxReverseSpeed - 0.5f, -3f);
+
+        for (var i = 0; i < 5 * 50; i++) { s.Inputs(throttle: 1f); s.Frame(); }
+        Assert.True(s.Car.currentGear >= 1);
+        Assert.True(s.Car.m_speed > 3f);
+    }
+
+    [Fact]
+    public void ResetVehicleStopsTheCarWhereItIs()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(20f);
+        s.Inputs(steer: 1f, throttle: 1f, handbrake: 1f);
+        s.Run(0.3f);
+        var where = s.Position;
+        s.Car.ResetVehicle();
+        Assert.Equal(0f, s.Car.throttleInput);
+        Assert.Equal(0f, s.Car.handbrakeInput);
+        Assert.Equal(Vector3.Zero, s.Car.body!.Velocity);
+        s.Run(1f);
+        Assert.True(Vector3.Distance(where, s.Position) < 0.3f);
+        Assert.InRange(MathF.Abs(s.Car.m_speed), 0f, 0.1f);
+    }
+}
