@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Logging;
 
@@ -5,8 +6,9 @@ namespace Platform.EngineSound;
 
 /// <summary>
 /// The engine-sound player on a car: holds one loaded <see cref="EngineModel"/>, takes the live values each frame
-/// from the game thread, and renders on the audio thread through <see cref="Render"/>. Both sides meet behind the
-/// player's own lock, held only for copying values and rendering one buffer.
+/// from the game thread, and renders on the audio thread through <see cref="Render"/>, which it hands to a
+/// streaming audio source on its object (added on first play; route it with its mixer group). Both sides meet
+/// behind the player's own lock, held only for copying values and rendering one buffer.
 /// </summary>
 public sealed class EnginePlayer : Behaviour
 {
@@ -53,9 +55,28 @@ public sealed class EnginePlayer : Behaviour
         return true;
     }
 
-    public void Play() { lock (_gate) _playing = true; }
+    /// <summary>The streaming source the engine plays through; none before the first <see cref="Play"/>.</summary>
+    public StreamingAudioSource? source { get; private set; }
 
-    public void Pause() { lock (_gate) _playing = false; }
+    /// <summary>Starts (or resumes) the sound: the streaming source renders this engine from now on.</summary>
+    public void Play()
+    {
+        lock (_gate) _playing = true;
+        if (source is null || source.IsDestroyed)
+        {
+            source = GetComponent<StreamingAudioSource>() ?? GameObject.AddComponent<StreamingAudioSource>();
+            source.Channels = 1;
+            source.Callback = (buffer, channels, rate) => Render(buffer, channels, rate);
+        }
+        if (source.IsActiveAndEnabled) source.Play();
+    }
+
+    /// <summary>Pauses the sound; the source stays, so <see cref="Play"/> resumes it.</summary>
+    public void Pause()
+    {
+        lock (_gate) _playing = false;
+        if (source is { IsDestroyed: false }) source.Pause();
+    }
 
     /// <summary>
     /// Audio thread: renders interleaved samples at <paramref name="sampleRate"/>; silence while paused or without a

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Platform.EngineSound;
@@ -122,5 +123,42 @@ public class EngineSynthTests
         player.Pause();
         Assert.False(player.Render(buffer, 2, Rate));
         Assert.All(buffer, v => Assert.Equal(0f, v));
+    }
+
+    [Fact]
+    public void ThePlayerIsHeardThroughItsStreamingSourceUntilPaused()
+    {
+        using var host = new HeadlessHost();
+        var player = new GameObject("Car").AddComponent<EnginePlayer>();
+        Assert.True(player.LoadModel(new EngineModel().ToBytes(), out _));
+        player.rpm = 0.5f;
+        player.throttle = 1f;
+        player.Play();
+        host.Step();
+        Assert.NotNull(player.source);
+        var mixed = new float[4096];
+        AudioEngine.Mix(mixed);
+        var peak = 0f;
+        foreach (var v in mixed) peak = MathF.Max(peak, MathF.Abs(v));
+        Assert.True(peak > 0.01f, $"peak {peak}");
+
+        // the mixed engine is the player's own tone: its fundamental follows the rpm fed on the game thread
+        var model = player.Model!;
+        var left = new float[Rate / 4];
+        for (var o = 0; o < 3; o++) AudioEngine.Mix(new float[4096]); // let the glide settle
+        var chunk = new float[1024];
+        for (var o = 0; o < left.Length; o += 512)
+        {
+            AudioEngine.Mix(chunk);
+            for (var i = 0; i < 512 && o + i < left.Length; i++) left[o + i] = chunk[2 * i];
+        }
+        var expected = model.FiringFrequency(0.5f * model.maxRpm);
+        Assert.Equal(Rate, AudioSettings.SampleRate);
+        Assert.InRange(DominantFrequency(left), expected * 0.97f, expected * 1.03f);
+
+        player.Pause();
+        host.Step();
+        AudioEngine.Mix(mixed);
+        Assert.All(mixed, v => Assert.Equal(0f, v));
     }
 }
