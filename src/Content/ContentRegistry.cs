@@ -19,5 +19,6 @@ public static class ContentRegistry
         LanguageContent.Register();
         CatalogueData.Register();
         StartupScenes.Register();
+        RenderShowcaseScene.Register();
     }
 }

@@ -1,7 +1,8 @@
+using Desktop.Rendering;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Logging;
-using Engine.Scenes;
+using Engine.Rendering;
 using Engine.Timing;
 using Raylib_cs;
 
@@ -16,6 +17,8 @@ public sealed class DesktopHost : IDisposable
     private readonly HostOptions _options;
     private readonly SystemClock _clock = new();
     private bool _windowOpen;
+    private FrameRenderer? _renderer;
+    private int _vsync = -1;
 
     public DesktopHost(HostOptions options) => _options = options;
 
@@ -31,6 +34,7 @@ public sealed class DesktopHost : IDisposable
         }
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        _renderer = new FrameRenderer();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Screen.ResolutionRequested += (w, h, full) =>
         {
@@ -54,6 +58,7 @@ public sealed class DesktopHost : IDisposable
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
                 if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                ApplyVSync();
                 var minimised = Raylib.IsWindowMinimized();
                 if (minimised != Application.IsPaused) Application.SetPaused(minimised);
 
@@ -84,9 +89,19 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(24, 28, 36, 255));
-        Raylib.DrawText(SceneManager.ActiveScene.Name, 20, 20, 24, Color.RayWhite);
+        _renderer!.Draw();
         if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Follows the game's vertical-sync setting (0 off, 1 or more on).</summary>
+    private void ApplyVSync()
+    {
+        var wanted = QualitySettings.VSyncCount > 0 ? 1 : 0;
+        if (wanted == _vsync) return;
+        _vsync = wanted;
+        if (wanted == 1) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     private static void SaveScreenshot(string path)
@@ -104,6 +119,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _renderer?.Dispose();
+        _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
     }

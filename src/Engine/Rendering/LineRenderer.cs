@@ -70,8 +70,8 @@ public sealed class LineRenderer : Renderer
         return n;
     }
 
-    /// <summary>The points in world space, for drawing: a span over the line's own buffer when in world space.</summary>
-    internal ReadOnlySpan<Vector3> RawPositions => _positions.AsSpan(0, _count);
+    /// <summary>The points as set (world or local space, see <see cref="UseWorldSpace"/>), without copying.</summary>
+    public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, _count);
 
     public override Bounds LocalBounds
     {

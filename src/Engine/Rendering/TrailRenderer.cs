@@ -53,8 +53,14 @@ public sealed class TrailRenderer : Renderer
         return ref _points[(_start + index) % _points.Length];
     }
 
-    /// <summary>Seconds since point <paramref name="index"/> was laid.</summary>
-    internal float AgeOf(int index) => (float)(_clock - Point(index).Time);
+    /// <summary>Seconds since point <paramref name="index"/> (oldest first) was laid.</summary>
+    public float GetPointAge(int index) => (float)(_clock - Point(index).Time);
+
+    /// <summary>The object's forward (world space) when point <paramref name="index"/> was laid: the ribbon's facing for <see cref="LineAlignment.TransformZ"/>.</summary>
+    public Vector3 GetPointNormal(int index) => Point(index).Normal;
+
+    /// <summary>True when point <paramref name="index"/> begins a new piece (it is not joined to the point before).</summary>
+    public bool StartsPiece(int index) => Point(index).StartsPiece;
 
     /// <summary>Removes every point.</summary>
     public void Clear()

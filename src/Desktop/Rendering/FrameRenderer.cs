@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Everything drawn in one window frame: the 3D scene of every camera (at the render scale, then stretched to
+/// the window), then the canvases. Owns the GPU caches and fonts. Reads the scene, never changes it.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly GpuTextureCache _textures = new();
+    private readonly FontAtlas _fonts = new();
+    private readonly SceneRenderer _scene;
+    private RenderTexture2D _scaled;
+
+    public FrameRenderer()
+    {
+        _scene = new SceneRenderer(_textures, _fonts);
+    }
+
+    public GpuTextureCache Textures => _textures;
+    public FontAtlas Fonts => _fonts;
+    public SceneRenderer Scene => _scene;
+
+    public void Draw()
+    {
+        var w = Screen.Width;
+        var h = Screen.Height;
+        var scale = Math.Clamp(QualitySettings.RenderScale, 0.25f, 1f);
+        if (scale < 0.999f)
+        {
+            var sw = Math.Max(1, (int)(w * scale));
+            var sh = Math.Max(1, (int)(h * scale));
+            if (_scaled.Id == 0 || _scaled.Texture.Width != sw || _scaled.Texture.Height != sh)
+            {
+                if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
+                _scaled = Raylib.LoadRenderTexture(sw, sh);
+                Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+            }
+            Raylib.BeginTextureMode(_scaled);
+            Raylib.ClearBackground(new Color(24, 28, 36, 255));
+            Raylib.EndTextureMode();
+            _scene.Draw(_scaled, w, h, scale);
+            // The target holds the picture bottom row first; a negative source height turns it upright.
+            Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+        }
+        else _scene.Draw(null, w, h, 1f);
+    }
+
+    public void Dispose()
+    {
+        if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
+        _scene.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

@@ -1,0 +1,171 @@
+using Engine.Logging;
+using Engine.Rendering;
+using Raylib_cs;
+using ETexture2D = Engine.Rendering.Texture2D;
+using ETexture = Engine.Rendering.Texture;
+using RTexture2D = Raylib_cs.Texture2D;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the engine's textures and the GPU targets of its render textures. An image is uploaded again
+/// when its version changes; the texture quality (<see cref="QualitySettings.MasterTextureLimit"/>) halves its
+/// size per step at upload. A render texture's target is made at its first use with the size of that moment and
+/// made again after a resize or release.
+/// </summary>
+internal sealed unsafe class GpuTextureCache : IDisposable
+{
+    private sealed class ImageEntry
+    {
+        public RTexture2D Gpu;
+        public int Version = int.MinValue;
+        public int Limit;
+        public TextureWrapMode Wrap;
+        public Engine.Rendering.FilterMode Filter;
+    }
+
+    private sealed class TargetEntry
+    {
+        public RenderTexture2D Gpu;
+        public int Version = int.MinValue;
+    }
+
+    private readonly Dictionary<ETexture2D, ImageEntry> _images = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, TargetEntry> _targets = new(ReferenceEqualityComparer.Instance);
+    private RTexture2D _white;
+    private RTexture2D _softDot;
+
+    /// <summary>A 1 × 1 white texture: what an untextured material samples.</summary>
+    public RTexture2D White
+    {
+        get
+        {
+            if (_white.Id == 0)
+            {
+                var px = stackalloc byte[4] { 255, 255, 255, 255 };
+                _white = Upload(px, 1, 1, Engine.Rendering.FilterMode.Point, TextureWrapMode.Repeat, mipmaps: false);
+            }
+            return _white;
+        }
+    }
+
+    /// <summary>A soft round spot, white with alpha falling to the edge: untextured particles and glows.</summary>
+    public RTexture2D SoftDot
+    {
+        get
+        {
+            if (_softDot.Id == 0)
+            {
+                const int n = 64;
+                var px = new byte[n * n * 4];
+                for (var y = 0; y < n; y++)
+                {
+                    for (var x = 0; x < n; x++)
+                    {
+                        var dx = (x + 0.5f) / n * 2f - 1f;
+                        var dy = (y + 0.5f) / n * 2f - 1f;
+                        var r = MathF.Sqrt(dx * dx + dy * dy);
+                        var a = Math.Clamp(1f - r, 0f, 1f);
+                        a = a * a * (3f - 2f * a);
+                        var i = (y * n + x) * 4;
+                        px[i] = px[i + 1] = px[i + 2] = 255;
+                        px[i + 3] = Convert.ToByte(a);
+                    }
+                }
+                fixed (byte* p = px) _softDot = Upload(p, n, n, Engine.Rendering.FilterMode.Bilinear, TextureWrapMode.Clamp, mipmaps: true);
+            }
+            return _softDot;
+        }
+    }
+
+    /// <summary>The GPU texture to sample for <paramref name="texture"/>; white when null or of an unknown kind.</summary>
+    public RTexture2D Get(ETexture? texture)
+    {
+        switch (texture)
+        {
+            case ETexture2D image: return GetImage(image);
+            case RenderTexture rt when rt.Dimension == TextureDimension.Tex2D: return GetTarget(rt).Texture;
+            default: return White;
+        }
+    }
+
+    /// <summary>The GPU target of <paramref name="rt"/>, made (again) when new, resized or released.</summary>
+    public RenderTexture2D GetTarget(RenderTexture rt)
+    {
+        if (!_targets.TryGetValue(rt, out var e))
+        {
+            e = new TargetEntry();
+            _targets[rt] = e;
+        }
+        if (e.Version != rt.Version || !rt.IsCreated)
+        {
+            if (e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
+            e.Gpu = Raylib.LoadRenderTexture(rt.Width, rt.Height);
+            Raylib.SetTextureFilter(e.Gpu.Texture, rt.FilterMode == Engine.Rendering.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(e.Gpu.Texture, rt.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            rt.Create();
+            e.Version = rt.Version;
+        }
+        return e.Gpu;
+    }
+
+    private RTexture2D GetImage(ETexture2D image)
+    {
+        if (!_images.TryGetValue(image, out var e))
+        {
+            e = new ImageEntry();
+            _images[image] = e;
+        }
+        var limit = QualitySettings.MasterTextureLimit;
+        if (e.Version == image.Version && e.Limit == limit && e.Wrap == image.WrapMode && e.Filter == image.FilterMode) return e.Gpu;
+        if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        var w = image.Width;
+        var h = image.Height;
+        fixed (byte* p = image.RawPixels)
+        {
+            var dw = Math.Max(1, w >> limit);
+            var dh = Math.Max(1, h >> limit);
+            if (dw == w && dh == h) e.Gpu = Upload(p, w, h, image.FilterMode, image.WrapMode, mipmaps: w > 1 || h > 1);
+            else
+            {
+                var src = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var copy = Raylib.ImageCopy(src);
+                Raylib.ImageResize(ref copy, dw, dh);
+                e.Gpu = Upload((byte*)copy.Data, dw, dh, image.FilterMode, image.WrapMode, mipmaps: true);
+                Raylib.UnloadImage(copy);
+            }
+        }
+        if (e.Gpu.Id == 0) Log.Warning($"Texture '{image.Name}' could not be uploaded.");
+        e.Version = image.Version;
+        e.Limit = limit;
+        e.Wrap = image.WrapMode;
+        e.Filter = image.FilterMode;
+        return e.Gpu;
+    }
+
+    private static RTexture2D Upload(byte* pixels, int w, int h, Engine.Rendering.FilterMode filter, TextureWrapMode wrap, bool mipmaps)
+    {
+        var img = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Raylib.LoadTextureFromImage(img);
+        var withMips = mipmaps && filter != Engine.Rendering.FilterMode.Point;
+        if (withMips) Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, filter switch
+        {
+            Engine.Rendering.FilterMode.Point => TextureFilter.Point,
+            Engine.Rendering.FilterMode.Trilinear => withMips ? TextureFilter.Trilinear : TextureFilter.Bilinear,
+            _ => withMips ? TextureFilter.Trilinear : TextureFilter.Bilinear,
+        });
+        Raylib.SetTextureWrap(tex, wrap == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _images.Values) if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        foreach (var e in _targets.Values) if (e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
+        _images.Clear();
+        _targets.Clear();
+        if (_white.Id != 0) Raylib.UnloadTexture(_white);
+        if (_softDot.Id != 0) Raylib.UnloadTexture(_softDot);
+    }
+}

@@ -1,0 +1,166 @@
+namespace Desktop.Rendering;
+
+/// <summary>The GLSL 3.30 programs of the scene renderer.</summary>
+internal static class ShaderSources
+{
+    /// <summary>The lit surface: world position, normal, texture coordinate, vertex colour and the sun's shadow-map position.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightVP;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragLight;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vertexColor;
+            fragLight = lightVP * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// One directional light with a filtered shadow look-up, up to four point or spot lights, ambient light,
+    /// a simple specular highlight, emission and distance fog. Unlit materials take the texture and colours only.
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragLight;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 matColor;
+        uniform vec4 texST;
+        uniform vec3 emission;
+        uniform int lit;
+        uniform int detail;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform int shadowOn;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
+        uniform int pointCount;
+        uniform vec3 pointPos[4];
+        uniform vec3 pointColor[4];
+        uniform vec4 pointSpot[4];
+        uniform float pointRange[4];
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+
+        float sunShadow(float ndl)
+        {
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.004 * (1.0 - ndl), 0.0015);
+            float hidden = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    hidden += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r) ? 1.0 : 0.0;
+            return 1.0 - shadowStrength * hidden / 9.0;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord * texST.xy + texST.zw) * matColor * fragColor;
+            vec3 col = base.rgb;
+            if (lit == 1)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                float ndl = max(dot(n, -sunDir), 0.0);
+                float shade = (shadowOn == 1 && detail == 1 && ndl > 0.0) ? sunShadow(ndl) : 1.0;
+                vec3 light = ambient + sunColor * ndl * shade;
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPos[i] - fragPosition;
+                    float dist = max(length(d), 1e-4);
+                    vec3 l = d / dist;
+                    float att = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                    att *= att;
+                    if (pointSpot[i].w > -1.5)
+                        att *= smoothstep(pointSpot[i].w, pointSpot[i].w + 0.05, dot(-l, pointSpot[i].xyz));
+                    light += pointColor[i] * max(dot(n, l), 0.0) * att;
+                }
+                col *= light;
+                if (detail == 1)
+                {
+                    vec3 v = normalize(viewPos - fragPosition);
+                    vec3 h = normalize(v - sunDir);
+                    col += sunColor * shade * pow(max(dot(n, h), 0.0), 48.0) * 0.18;
+                }
+            }
+            col += emission;
+            if (fogParams.x > 0.5)
+            {
+                float d = length(viewPos - fragPosition);
+                float f;
+                if (fogParams.x < 1.5) f = clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 1e-3), 0.0, 1.0);
+                else if (fogParams.x < 2.5) f = exp(-fogParams.y * d);
+                else { float k = fogParams.y * d; f = exp(-k * k); }
+                col = mix(fogColor, col, f);
+            }
+            finalColor = vec4(col, base.a);
+        }
+        """;
+
+    /// <summary>Depth only, for the sun's shadow map.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    /// <summary>
+    /// The sky: a vertical gradient by the view ray's height, drawn over a camera's viewport, with a soft sun disc.
+    /// The ray is rebuilt per pixel from the camera's basis, so roll and pitch look right.
+    /// </summary>
+    public const string SkyFragment = """
+        #version 330
+        uniform vec4 viewport;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        uniform vec2 tanHalf;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        uniform vec3 sunToward;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            vec3 dir = normalize(camForward + camRight * ndc.x * tanHalf.x + camUp * ndc.y * tanHalf.y);
+            float y = dir.y;
+            vec3 col = y >= 0.0 ? mix(skyHorizon, skyTop, pow(y, 0.55)) : mix(skyHorizon, skyBottom, pow(-y, 0.45));
+            float s = max(dot(dir, sunToward), 0.0);
+            col += sunColor * (pow(s, 900.0) * 1.5 + pow(s, 24.0) * 0.18);
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+}
