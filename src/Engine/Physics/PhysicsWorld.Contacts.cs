@@ -171,7 +171,7 @@ public sealed partial class PhysicsWorld
                 pair.ForB.RelativeVelocity = va - vb;
                 _events.Add(new ContactEvent(entering ? ContactEventKind.CollisionEnter : ContactEventKind.CollisionStay, pair.A, pair.B, pair));
             }
-            // Jitter2's normal points from body 2 to body 1 and pushes body 1 along it.
+            // Jitter2's normal impulse pushes body 2 along the normal and body 1 against it.
             var aIsBody1 = BodyOf(pair.A)?.Handle.Equals(cd.Body1) ?? false;
             var p1 = cd.Body1.Data.Position;
             AddContact(pair, ref cd.Contact0, cd.UsageMask & ContactData.MaskContact0, p1, aIsBody1);
@@ -204,7 +204,7 @@ public sealed partial class PhysicsWorld
         var point = (body1Position + contact.RelativePosition1).ToV();
         var n = contact.Normal.ToV();
         var impulse = contact.Impulse;
-        var nA = aIsBody1 ? n : -n;
+        var nA = aIsBody1 ? -n : n; // pushing A away from B
         pair.ForA.ContactList.Add(new ContactPoint { Point = point, Normal = nA, Impulse = impulse, ThisCollider = pair.A, OtherCollider = pair.B });
         pair.ForB.ContactList.Add(new ContactPoint { Point = point, Normal = -nA, Impulse = impulse, ThisCollider = pair.B, OtherCollider = pair.A });
         pair.ForA.Impulse += nA * impulse;
@@ -244,7 +244,7 @@ public sealed partial class PhysicsWorld
         {
             if (pair.A != c && pair.B != c) continue;
             _triggerPairs.Remove(key);
-            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null));
+            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null, c));
             Release(pair);
         }
         foreach (var (key, pair) in _collisionPairs)
@@ -253,7 +253,7 @@ public sealed partial class PhysicsWorld
             _collisionPairs.Remove(key);
             pair.ForA.ContactList.Clear();
             pair.ForB.ContactList.Clear();
-            _events.Add(new ContactEvent(ContactEventKind.CollisionExit, pair.A, pair.B, pair));
+            _events.Add(new ContactEvent(ContactEventKind.CollisionExit, pair.A, pair.B, pair, c));
             _releaseAfterDispatch.Add(pair);
         }
         if (!_dispatching && !_inFixedStep && !_flushing) DispatchEvents();
@@ -271,6 +271,15 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < _events.Count; i++)
             {
                 var e = _events[i];
+                if (e.Leaving is not null)
+                {
+                    // Only the side that stays hears of a collider switched off or destroyed.
+                    var stays = e.Leaving == e.A ? e.B : e.A;
+                    var leaving = e.Leaving;
+                    if (e.Kind == ContactEventKind.TriggerExit) Deliver(stays, CallMask.TriggerExit, leaving, null);
+                    else Deliver(stays, CallMask.CollisionExit, leaving, stays == e.A ? e.Pair!.ForA : e.Pair!.ForB);
+                    continue;
+                }
                 switch (e.Kind)
                 {
                     case ContactEventKind.TriggerEnter:

@@ -60,6 +60,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             BroadPhaseFilter = _filter,
             Gravity = Physics.Gravity.ToJ(),
+            // Contacts solved in a fixed order: the default order follows object hash codes, which change between runs.
+            SolveMode = SolveMode.Deterministic,
         };
     }
 
@@ -468,6 +470,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             var rb = _bodies[i];
             var body = rb.Body!;
+            rb.WakeRequested = false;
             if (rb.HasMovePosition || rb.HasMoveRotation)
             {
                 // Land exactly on the target so repeated moves do not drift.

@@ -39,6 +39,7 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 MovePositionTarget;
     internal Quaternion MoveRotationTarget;
     internal float DampingStep = -1f;
+    internal bool WakeRequested;
 
     /// <summary>Mass in kilograms, above zero. The inertia follows the colliders' shapes scaled to this mass.</summary>
     public float Mass
@@ -121,7 +122,7 @@ public sealed class Rigidbody : Behaviour
             if (Body is null) { _pendingVelocity = value; return; }
             if (_isKinematic) return;
             Body.Velocity = value.ToJ();
-            if (!Body.IsActive && value != Vector3.Zero) Body.SetActivationState(true);
+            if (value != Vector3.Zero) Wake();
         }
     }
 
@@ -136,7 +137,7 @@ public sealed class Rigidbody : Behaviour
             if (Body is null) { _pendingAngularVelocity = value; return; }
             if (_isKinematic) return;
             Body.AngularVelocity = value.ToJ();
-            if (!Body.IsActive && value != Vector3.Zero) Body.SetActivationState(true);
+            if (value != Vector3.Zero) Wake();
         }
     }
 
@@ -198,14 +199,18 @@ public sealed class Rigidbody : Behaviour
         set => Transform.Rotation = value;
     }
 
-    /// <summary>True while the body is asleep (at rest and not simulated until something wakes it).</summary>
-    public bool IsSleeping() => Body is not null && !Body.IsActive;
+    /// <summary>True while the body is asleep (at rest and not simulated until something wakes it); false once woken.</summary>
+    public bool IsSleeping() => Body is not null && !Body.IsActive && !WakeRequested;
 
     /// <summary>Puts the body to sleep at the start of the next step.</summary>
-    public void Sleep() => Body?.SetActivationState(false);
+    public void Sleep()
+    {
+        WakeRequested = false;
+        Body?.SetActivationState(false);
+    }
 
-    /// <summary>Wakes the body at the start of the next step.</summary>
-    public void WakeUp() => Body?.SetActivationState(true);
+    /// <summary>Wakes the body; it is simulated from the next step.</summary>
+    public void WakeUp() => Wake();
 
     // ---- forces ----
 
@@ -336,7 +341,9 @@ public sealed class Rigidbody : Behaviour
 
     private void Wake()
     {
-        if (Body is not null && !Body.IsActive) Body.SetActivationState(true);
+        if (Body is null || Body.IsActive) return;
+        Body.SetActivationState(true);
+        WakeRequested = true;
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
