@@ -62,6 +62,7 @@ public sealed class DesktopHost : IDisposable
                 var minimised = Raylib.IsWindowMinimized();
                 if (minimised != Application.IsPaused) Application.SetPaused(minimised);
 
+                DesktopInput.Feed();
                 var now = _clock.Seconds;
                 var delta = now - last;
                 last = now;
