@@ -56,6 +56,8 @@ internal static class DesktopInput
         var mouse = Raylib.GetMousePosition();
         RawInput.SetMousePosition(new Vector2(mouse.X, Screen.Height - mouse.Y));
         RawInput.AddScroll(Raylib.GetMouseWheelMoveV());
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) RawInput.TypeCharacter((char)c);
 
         var pad = Raylib.IsGamepadAvailable(0);
         RawInput.SetGamepadConnected(pad);

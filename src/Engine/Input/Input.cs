@@ -29,6 +29,9 @@ public static class Input
     /// <summary>Wheel movement this frame, notches (Y positive away from the user).</summary>
     public static Vector2 MouseScrollDelta { get; internal set; }
 
+    /// <summary>The characters typed this frame, in order (no control characters).</summary>
+    public static string InputString { get; private set; } = "";
+
     /// <summary>True when a gamepad is plugged in.</summary>
     public static bool IsGamepadConnected { get; internal set; }
 
@@ -108,6 +111,7 @@ public static class Input
         MousePosition = default;
         MouseDelta = default;
         MouseScrollDelta = default;
+        InputString = "";
         IsGamepadConnected = false;
         _mouseSeen = false;
         RawInput.Reset();
@@ -130,6 +134,9 @@ public static class Input
         MousePosition = position;
         MouseScrollDelta = RawInput.Scroll;
         RawInput.Scroll = default;
+        // Only a frame with typing allocates its string.
+        InputString = RawInput.Typed.Length == 0 ? "" : RawInput.Typed.ToString();
+        RawInput.Typed.Clear();
         InputAxes.Step(unscaledDeltaTime);
     }
 }

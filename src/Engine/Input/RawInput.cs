@@ -19,6 +19,7 @@ public static class RawInput
     internal static Vector2 MousePosition;
     internal static Vector2 Scroll;
     internal static bool GamepadConnected;
+    internal static readonly System.Text.StringBuilder Typed = new(16);
 
     /// <summary>Key held (true) or not.</summary>
     public static void SetKey(KeyCode key, bool held)
@@ -48,6 +49,12 @@ public static class RawInput
         if (float.IsFinite(notches.X) && float.IsFinite(notches.Y)) Scroll += notches;
     }
 
+    /// <summary>A character the keyboard typed since the last frame (text entry); control characters are ignored.</summary>
+    public static void TypeCharacter(char c)
+    {
+        if (!char.IsControl(c) && Typed.Length < 256) Typed.Append(c);
+    }
+
     /// <summary>Whether a gamepad is plugged in. Unplugging releases its buttons and centres its sticks.</summary>
     public static void SetGamepadConnected(bool connected)
     {
@@ -74,6 +81,7 @@ public static class RawInput
         Array.Clear(GamepadButtons);
         Array.Clear(GamepadAxes);
         Scroll = default;
+        Typed.Clear();
     }
 
     internal static void Reset()

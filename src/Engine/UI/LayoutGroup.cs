@@ -32,17 +32,18 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>Width and height the children need with padding and spacing (after the last arrangement).</summary>
     public Vector2 PreferredSize { get; private set; }
 
-    /// <summary>Places the children now.</summary>
-    public void Arrange()
+    /// <summary>Works out <see cref="PreferredSize"/> from the children as they are now.</summary>
+    public Vector2 Measure()
     {
-        var rect = RectTransform.Of(GameObject);
-        var size = rect.Size;
-        var inner = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
-        var children = Transform.Children;
+        Measure(out _, out _);
+        return PreferredSize;
+    }
 
-        // Pass 1: the sizes along and across the row.
-        var count = 0;
-        var total = 0f;
+    private void Measure(out int count, out float total)
+    {
+        var children = Transform.Children;
+        count = 0;
+        total = 0f;
         var cross = 0f;
         for (var i = 0; i < children.Count; i++)
         {
@@ -56,6 +57,16 @@ public abstract class LayoutGroup : Behaviour
         PreferredSize = _horizontal
             ? new Vector2(total + Padding.Horizontal, cross + Padding.Vertical)
             : new Vector2(cross + Padding.Horizontal, total + Padding.Vertical);
+    }
+
+    /// <summary>Places the children now.</summary>
+    public void Arrange()
+    {
+        var rect = RectTransform.Of(GameObject);
+        var size = rect.Size;
+        var inner = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
+        var children = Transform.Children;
+        Measure(out var count, out var total);
         if (count == 0) return;
 
         var mainSpace = _horizontal ? inner.X : inner.Y;

@@ -194,6 +194,8 @@ public sealed class UiSystem : EngineSystem
     private static void RunLayoutGroups(IReadOnlyList<Component> comps)
     {
         for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is ContentSizeFitter { IsActiveAndEnabled: true } fitter) fitter.Fit();
+        for (var i = 0; i < comps.Count; i++)
             if (comps[i] is LayoutGroup { IsActiveAndEnabled: true } layout) layout.Arrange();
     }
 

@@ -1,0 +1,12 @@
+namespace Engine.UI;
+
+/// <summary>Which characters an input field accepts.</summary>
+public enum InputFieldContentType
+{
+    /// <summary>Any character.</summary>
+    Standard,
+    /// <summary>Digits with one leading minus sign.</summary>
+    IntegerNumber,
+    /// <summary>Digits, one leading minus sign and one decimal point.</summary>
+    DecimalNumber,
+}
