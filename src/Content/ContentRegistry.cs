@@ -18,7 +18,9 @@ public static class ContentRegistry
         _registered = true;
         LanguageContent.Register();
         CatalogueData.Register();
+        SplashPictures.Register();
         StartupScenes.Register();
+        MenuScene.Register();
         RenderShowcaseScene.Register();
     }
 }

@@ -1,6 +1,7 @@
 using Content.Data;
 using Engine.Core;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 using Game.Menus;
 
@@ -8,8 +9,9 @@ namespace Content.Scenes;
 
 /// <summary>
 /// The splash scene and "First Scene", the start-up scene that creates the persistent managers in the order
-/// they need each other: the catalogue, the preference keys, the progress, the quality manager with the
-/// consent object below it, and the scene's game constants.
+/// they need each other: the session object with the loading screen, the catalogue, the preference keys, the
+/// progress, the quality manager with the consent object below it, and the scene's game constants. Once the
+/// scene has started, its binding calls <see cref="GameManager.FirstStart"/>.
 /// </summary>
 public static class StartupScenes
 {
@@ -30,6 +32,9 @@ public static class StartupScenes
 
     private static void BuildFirstScene(Scene scene)
     {
+        PersistentObjects.BuildGameManager();
+        new GameObject(GameManager.EventSystemName).AddComponent<EventSystem>();
+
         var database = new GameObject("Database").AddComponent<Database>();
         CatalogueData.FillDatabase(database);
 
@@ -43,5 +48,12 @@ public static class StartupScenes
         consent.AddComponent<GDPR_Consent_Pelandro>();
 
         GameConstantsData.Fill(new GameObject("GameConstants").AddComponent<GameConstants>());
+        new GameObject("First Start").AddComponent<FirstStartBinding>();
+    }
+
+    /// <summary>Starts the session's first-start sequence once, when the start-up scene has started.</summary>
+    private sealed class FirstStartBinding : Behaviour
+    {
+        protected override void Start() => GameManager.Instance?.FirstStart();
     }
 }

@@ -1,0 +1,24 @@
+using Engine.Core;
+using Engine.Logging;
+using Game.Core;
+using Platform.Vehicle;
+
+namespace Game.Race;
+
+/// <summary>
+/// On the car model, next to its <see cref="VehicleController"/>: when the car starts it announces itself to the
+/// scene once through <see cref="EventManager.CarLoaded"/>, in a race and in the garage alike.
+/// </summary>
+public class VehicleLoadEvent : Behaviour
+{
+    protected override void Start()
+    {
+        var controller = GetComponent<VehicleController>();
+        if (controller is null)
+        {
+            Log.Error($"VehicleLoadEvent on '{Transform.GetPath()}' has no VehicleController beside it; the car is not announced.");
+            return;
+        }
+        EventManager.CarLoaded(controller);
+    }
+}

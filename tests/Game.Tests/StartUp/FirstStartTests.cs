@@ -1,0 +1,47 @@
+using Engine.Storage;
+using Game.Core;
+using Game.Menus;
+
+namespace Game.Tests.StartUp;
+
+public class FirstStartTests
+{
+    [Fact]
+    public void FirstStart_WaitsForTheConsentCheck_ThenOpensTheMenu()
+    {
+        using var world = new StartUpWorld();
+        GDPR_Consent_Pelandro.Instance!.isGDPRCheckEnded = false;
+
+        world.Host.Step(120);
+        Assert.Equal(GameManager.FirstSceneName, world.ActiveScene);
+
+        GDPR_Consent_Pelandro.Instance.isGDPRCheckEnded = true;
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+    }
+
+    [Fact]
+    public void FirstRun_WithoutALanguageChosen_OpensTheLanguagePageAlone_AndConfirmingOpensTheMenu()
+    {
+        using var world = new StartUpWorld(languageChosen: false);
+        world.Host.Step(60);
+
+        Assert.Equal(GameManager.FirstSceneName, world.ActiveScene);
+        var settings = world.Manager.gameSettings!;
+        var languages = settings.LanguageManager!;
+        Assert.True(settings.GameObject.ActiveSelf);
+        Assert.False(settings.settingsPanel!.ActiveSelf);
+        Assert.True(languages.GameObject.ActiveSelf);
+        Assert.True(languages.isFirstTime);
+        Assert.Equal("NEXT", languages.ConfirmButtonKey);
+        Assert.False(languages.backButton!.ActiveSelf);
+
+        languages.LanguageButtonSelected("de");
+        Assert.Equal("WEITER", languages.confirmationButton!.okText!.Value);
+        languages.SaveLanguageAndExit();
+
+        Assert.Equal(1, Preferences.Plain.GetInt(SaveManager.IsLanguageSetKey));
+        Assert.Equal("de", Game.Core.Wrenlexis.LocalizationManager.Instance.CurrentLanguage?.code);
+        Assert.False(settings.GameObject.ActiveSelf);
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+    }
+}
