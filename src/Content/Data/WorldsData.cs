@@ -15,19 +15,29 @@ public static class WorldsData
         name = "Worlds",
         worlds = new[]
         {
-            World(WorldName.RUSSIA, new Color(0.72f, 0.12f, 0.14f), 0),
-            World(WorldName.TURKEY, new Color(0.85f, 0.30f, 0.18f), 1),
-            World(WorldName.USA, new Color(0.16f, 0.30f, 0.70f), 2),
-            World(WorldName.DUBAI, new Color(0.86f, 0.66f, 0.26f), 3),
-            World(WorldName.JAPAN, new Color(0.88f, 0.40f, 0.58f), 4),
+            World(WorldName.RUSSIA, 0),
+            World(WorldName.TURKEY, 1),
+            World(WorldName.USA, 2),
+            World(WorldName.DUBAI, 3),
+            World(WorldName.JAPAN, 4),
         },
     };
 
-    private static World World(WorldName name, Color header, int background) => new()
+    /// <summary>The header colour of a world's menus (also its icon's colour).</summary>
+    public static Color HeaderColor(WorldName world) => world switch
+    {
+        WorldName.RUSSIA => new Color(0.72f, 0.12f, 0.14f),
+        WorldName.TURKEY => new Color(0.85f, 0.30f, 0.18f),
+        WorldName.USA => new Color(0.16f, 0.30f, 0.70f),
+        WorldName.DUBAI => new Color(0.86f, 0.66f, 0.26f),
+        _ => new Color(0.88f, 0.40f, 0.58f),
+    };
+
+    private static World World(WorldName name, int background) => new()
     {
         worldName = name,
         worldIcon_name = IconName(name),
-        worldHeaderColor_BG = header,
+        worldHeaderColor_BG = HeaderColor(name),
         backGroungIndex = background,
         ambianceClip = Resources.Load<AudioClip>(AmbienceData.PathOf(name, night: false)),
     };

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Logging;
 using Engine.Maths;
+using Engine.UI;
 using Game.Core.Enums;
 using Game.Menus;
 using Game.Race;
@@ -22,8 +23,12 @@ public partial class GameConstants : Behaviour
         AspectRatio = 0f;
     });
 
+    public SerializableDictionary<CurrencyInGame1, Sprite?> currencyIconDict = new();
     public SerializableDictionary<Mods, string> carModNameDict = new();
     public SerializableDictionary<ChallangeType, ChallangeType> challangeSlidersTempValuesDict = new();
+
+    /// <summary>The icon of each car by car id, and of the other big prizes by their item id.</summary>
+    public SerializableDictionary<int, Sprite?> carIconDict = new();
     public SerializableDictionary<RewardTypes, RewardInfo> rewardTypeDict = new();
     public SerializableDictionary<RaceType, RaceTypeInfo> raceTypeDict = new();
     public SerializableDictionary<TrackName, TrackInfo> trackInfoDict = new();
@@ -33,6 +38,10 @@ public partial class GameConstants : Behaviour
     public static float AspectRatio;
 
     private readonly Dictionary<RaceType, int> _raceAndTireDict = new();
+
+    /// <summary>The lit and dim star of a challenge.</summary>
+    public Sprite? starLit;
+    public Sprite? starDim;
 
     /// <summary>The preference key of each free reward, in the order rate us, like us, subscribe.</summary>
     public static readonly string[] FreeRewardKeys = { "UserRatedUs", "UserLikedUs", "UserSubscribe" };
@@ -44,7 +53,11 @@ public partial class GameConstants : Behaviour
         [FreeRewardType.Subscribe] = FreeRewardKeys[SubscribeFreeRewardIndex],
     };
 
+    public SerializableDictionary<CurrencyInGame1, Sprite?> CurrencyIconDict => currencyIconDict;
+
     public SerializableDictionary<Mods, string> CarModNameDict => carModNameDict;
+
+    public SerializableDictionary<int, Sprite?> CarIconDict => carIconDict;
 
     public SerializableDictionary<ChallangeType, ChallangeType> ChallangeSlidersTempValuesDict => challangeSlidersTempValuesDict;
 
@@ -142,6 +155,16 @@ public partial class GameConstants : Behaviour
     {
         var product = _cards * modCardsToGoldConvertValue;
         return (int)MathF.Ceiling(product);
+    }
+
+    public Sprite? GetStarSprite(bool isChallangeAchieved) => isChallangeAchieved ? starLit : starDim;
+
+    /// <summary>The big picture of the first reward kind paid in the currency; none when none.</summary>
+    public Sprite? BigImage(CurrencyInGame1 _currency)
+    {
+        foreach (var pair in rewardTypeDict)
+            if (pair.Value.currency == _currency) return pair.Value.bigImage;
+        return null;
     }
 
     /// <summary>The currency of the first reward kind that stands for the modification slot; <c>NA</c> when none.</summary>

@@ -86,6 +86,12 @@ public class Track_SO : DataAsset
 
     public Engine.Audio.AudioClip? AmbianceSFX => Info?.ambianceSFX;
 
+    /// <summary>The square map picture; none (and a log line) when missing.</summary>
+    public Engine.UI.Sprite? MapImage_Square => GameProgress.GetSpriteFromResources(MapThumbnailsPath, Info?.mapImage_Square ?? "");
+
+    /// <summary>The sketch map; none (and a log line) when missing.</summary>
+    public Engine.UI.Sprite? KrokiImage => GameProgress.GetSpriteFromResources(KrokiPath, Info?.krokiImage ?? "");
+
     public float StartTimer => MapTime;
 
     /// <summary>The race-end money of a won race.</summary>

@@ -17,5 +17,10 @@ public class World
     public AudioMixerGroup? ambianceOutputGroup;
     public int backGroungIndex;
 
+    /// <summary>The world's icon at "Textures/" + <see cref="worldIcon_name"/>; none when missing.</summary>
+    public Engine.UI.Sprite? WorldImage => GameProgress.GetSpriteFromResources(IconFolder + worldIcon_name);
+
+    public const string IconFolder = "Textures/";
+
     public World Copy() => (World)MemberwiseClone();
 }

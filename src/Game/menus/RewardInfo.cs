@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Core.Enums;
 
 namespace Game.Menus;
@@ -7,6 +8,9 @@ public class RewardInfo
 {
     /// <summary>Localisation key of the kind's name.</summary>
     public string _name = "";
+    public Sprite? bigImage;
+    public Sprite? mediumIcon;
+    public Sprite? smallIcon;
     public CurrencyInGame1 currency = CurrencyInGame1.NA;
 
     /// <summary>The car modification slot the kind stands for; <c>NA</c> when it stands for none.</summary>

@@ -67,8 +67,37 @@ public static class CatalogueCheck
             foreach (var world in db.allWorlds.worlds)
                 if (world.ambianceClip is null) problems.Add($"World {world.worldName}: no ambience.");
 
+        Pictures(problems, db, constants);
         return problems;
     }
+
+    /// <summary>Every picture a menu asks the catalogue or the constants for resolves to a sprite.</summary>
+    private static void Pictures(List<string> problems, Database db, GameConstants constants)
+    {
+        foreach (var currency in Enum.GetValues<CurrencyInGame1>())
+            if (!constants.currencyIconDict.TryGetValue(currency, out var icon) || icon is null) problems.Add($"No icon of currency {currency}.");
+        foreach (var car in db.allCars)
+            if (!constants.carIconDict.TryGetValue(car.carProperties.JsonProperties.id, out var icon) || icon is null) problems.Add($"{car.name}: no car icon.");
+        var carIds = db.allCars.Select(c => c.carProperties.JsonProperties.id).ToHashSet();
+        foreach (var prize in ItemPrizes(db))
+        {
+            if (!constants.carIconDict.TryGetValue(prize.itemId, out var icon) || icon is null) problems.Add($"A {prize.rewardType} prize {prize.itemId} has no icon.");
+            if (prize.rewardType != RewardTypes.Car && carIds.Contains(prize.itemId)) problems.Add($"A {prize.rewardType} prize shares id {prize.itemId} with a car, so it would show the car's icon.");
+        }
+        foreach (var (type, info) in constants.rewardTypeDict)
+            if (type != RewardTypes.NA && (info.bigImage is null || info.mediumIcon is null || info.smallIcon is null)) problems.Add($"Reward kind {type}: a picture is missing.");
+        foreach (var (type, info) in constants.raceTypeDict)
+            if (info.icon is null || info.gradientMat is null) problems.Add($"Race type {type}: no icon or tile material.");
+        if (constants.starLit is null || constants.starDim is null) problems.Add("A star sprite is missing.");
+        foreach (var track in db.allTracks.Concat(db.allCareerSeasons.SelectMany(s => s.careerTracks)))
+            if (track.MapImage_Square is null || track.KrokiImage is null) problems.Add($"{track.name}: no map picture or sketch map.");
+        foreach (var world in db.allWorlds?.worlds ?? Array.Empty<World>())
+            if (world.WorldImage is null) problems.Add($"World {world.worldName}: no icon.");
+    }
+
+    private static IEnumerable<Game.Menus.Rewards> ItemPrizes(Database db) =>
+        db.allCareerSeasons.SelectMany(s => s.careerTracks.SelectMany(t => t.Challanges).Select(c => (Game.Menus.Rewards)c.reward).Append(s.seasonCompleteReward))
+            .Where(r => r.rewardType is RewardTypes.Car or RewardTypes.Map or RewardTypes.PilotModification or RewardTypes.CarModification);
 
     public static IEnumerable<ChallangeRequirement> AllRequirements(Database db) =>
         db.allCareerSeasons.SelectMany(s => s.careerTracks).SelectMany(t => t.Challanges).SelectMany(c => c.requirements);
