@@ -202,4 +202,54 @@ public class VehicleSceneTests(ITestOutputHelper output)
         // the wheel inside only spins about its axle
         Assert.Equal(0f, fl.wheelTransform!.LocalPosition.Length(), 3);
     }
+
+    [Fact]
+    public void OnATriangleMeshTheWheelsKeepToTheRoadThroughADrift()
+    {
+        // A 200 m pad of 4 m cells, 10 cm above the ground box: a wheel ray that missed the mesh would find
+        // nothing within its reach. The car starts with its left wheels exactly on a line of triangle edges.
+        const float lift = 0.1f;
+        using var s = new CarScene(extras: _ =>
+        {
+            const int n = 50;
+            var vertices = new Vector3[(n + 1) * (n + 1)];
+            for (var z = 0; z <= n; z++)
+                for (var x = 0; x <= n; x++)
+                    vertices[z * (n + 1) + x] = new Vector3(x * 4f - 100f, lift, z * 4f - 100f);
+            var triangles = new List<int>();
+            for (var z = 0; z < n; z++)
+                for (var x = 0; x < n; x++)
+                {
+                    int a = z * (n + 1) + x, b = a + 1, c = a + n + 1, d = c + 1;
+                    triangles.AddRange(new[] { a, c, d, a, d, b });
+                }
+            new GameObject("Pad").AddComponent<MeshCollider>().SetMesh(vertices, triangles.ToArray());
+        }, start: new Vector3(new VehicleTuning().halfTrack, 0.6f + lift, -60f));
+        var worst = 0f;
+        void Check()
+        {
+            foreach (var w in s.Car.wheels)
+            {
+                Assert.True(w.wheelCollider!.isGrounded);
+                worst = MathF.Max(worst, MathF.Abs(w.caliperTransform!.Position.Y - lift - w.wheelCollider.radius));
+            }
+        }
+        var run = new ScriptedDriver { targetSpeed = 14f };
+        run.points.Add(s.Position + new Vector3(0f, 0f, 1000f));
+        for (var i = 0; i < 3 * 50; i++) { s.Drive(run); Check(); }
+        var d = new ScriptedDriver();
+        d.StartDrift(1);
+        var maxSlip = 0f;
+        for (var i = 0; i < 4 * 50; i++)
+        {
+            s.Drive(d);
+            maxSlip = MathF.Max(maxSlip, MathF.Abs(s.Car.m_speedAngle));
+            Check();
+        }
+        var p = s.Position;
+        output.WriteLine($"mesh pad drift: largest slip {maxSlip:F1}, worst wheel height error {worst:F3} m, ends at {p}");
+        Assert.True(MathF.Abs(p.X) < 95f && MathF.Abs(p.Z) < 95f, "the drift left the pad");
+        Assert.True(maxSlip > 20f);
+        Assert.True(worst < 0.03f, $"wheel off the mesh by {worst:F3} m");
+    }
 }
