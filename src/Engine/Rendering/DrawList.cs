@@ -252,8 +252,8 @@ public sealed class DrawList
             (span[opaqueCount], span[i]) = (span[i], span[opaqueCount]);
             opaqueCount++;
         }
-        span[..opaqueCount].Sort(new OpaqueOrder());
-        span[opaqueCount..].Sort(new TransparentOrder());
+        ItemSort.Sort(span[..opaqueCount], new OpaqueOrder());
+        ItemSort.Sort(span[opaqueCount..], new TransparentOrder());
         pass.OpaqueStart = start;
         pass.OpaqueCount = opaqueCount;
         pass.TransparentStart = start + opaqueCount;
