@@ -1,4 +1,5 @@
 using Content.Languages;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
@@ -63,12 +64,30 @@ internal static class PersistentObjects
         panel.gameTypeTip_Icon = UiBuild.Image(UiBuild.Placed("Icon", tip, new Vector2(0.1f, 0.8f), new Vector2(64f, 64f)), Color.White);
 
         var black = UiBuild.Stretched(LoadingPanel.BlackScreenName, panelObject);
-        var blackImage = UiBuild.Image(black, Color.Clear);
-        var fader = panelObject.AddComponent<LoadingFadeAnimator>();
-        fader.target = blackImage;
+        UiBuild.Image(black, Color.Clear);
+        var fader = panelObject.AddComponent<Animator>();
+        fader.Controller = FadeController();
+        fader.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         fader.Enabled = false;
         panel.fadeAnimator = fader;
         return panel;
+    }
+
+    /// <summary>The black screen's fade: to black when the animator starts, back to clear once "Fade" is set.</summary>
+    private static AnimatorController FadeController()
+    {
+        const float seconds = 0.35f;
+        var toBlack = new AnimationClip("BlackScreen In")
+            .SetCurve(LoadingPanel.BlackScreenName, typeof(Image), AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 0f, seconds, 1f));
+        var toClear = new AnimationClip("BlackScreen Out")
+            .SetCurve(LoadingPanel.BlackScreenName, typeof(Image), AnimatedProperty.ColorA, AnimationCurve.Linear(0f, 1f, seconds, 0f));
+        var controller = new AnimatorController("Loading Fade").AddBool(LoadingPanel.FadeParameter);
+        var layer = controller.AddLayer("Base Layer");
+        var inState = layer.AddState("Fade In", toBlack);
+        var outState = layer.AddState("Fade Out", toClear);
+        layer.DefaultState = inState;
+        inState.AddTransition(outState).WhenSet(LoadingPanel.FadeParameter);
+        return controller;
     }
 
     private static SavingPanel BuildSavingPanel(GameObject root)

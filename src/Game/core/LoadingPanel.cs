@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Logging;
@@ -22,6 +23,9 @@ public sealed class LoadingPanel : Behaviour
     public const string BlackScreenName = "BlackScreen";
     public const float PictureReleaseDelay = 1f;
 
+    /// <summary>The fade animator's bool: set, the black screen clears again.</summary>
+    public const string FadeParameter = "Fade";
+
     /// <summary>A race-type tip panel, kept hidden.</summary>
     public Transform? gameTypeTipPanel;
     public Text? gameTypeTip_HeaderText;
@@ -31,8 +35,8 @@ public sealed class LoadingPanel : Behaviour
     /// <summary>The splash picture.</summary>
     public Image? image;
 
-    /// <summary>Brings "BlackScreen" to black when enabled and back to clear with its bool "Fade".</summary>
-    public LoadingFadeAnimator? fadeAnimator;
+    /// <summary>Animates the alpha of "BlackScreen": to black when enabled, back to clear with its bool "Fade".</summary>
+    public Animator? fadeAnimator;
 
     /// <summary>The progress bar, 0 to 1; <see cref="GameManager"/> writes its value.</summary>
     public Slider? loadingSlider;
@@ -86,6 +90,8 @@ public sealed class LoadingPanel : Behaviour
 
     private GameObject? MainLoadingPanel => Transform.Find(MainLoadingPanelName)?.GameObject;
 
+    private Image? BlackScreen => Transform.Find(BlackScreenName)?.GameObject.GetComponent<Image>();
+
     // A hide is undone by the next show: a fade or release still pending would otherwise close the new
     // load's panel or take away its picture.
     private void CancelHiding()
@@ -93,11 +99,8 @@ public sealed class LoadingPanel : Behaviour
         if (_fadeOut is { IsRunning: true })
         {
             // Start the next black screen from clear, as after a finished fade.
-            if (fadeAnimator is not null)
-            {
-                fadeAnimator.Enabled = false;
-                if (fadeAnimator.target is { } black) black.Color = black.Color with { A = 0f };
-            }
+            if (fadeAnimator is not null) fadeAnimator.Enabled = false;
+            if (BlackScreen is { } black) black.Color = black.Color with { A = 0f };
         }
         _fadeOut?.Stop();
         _release?.Stop();
@@ -117,7 +120,7 @@ public sealed class LoadingPanel : Behaviour
 
     private IEnumerator FadeOut()
     {
-        var blackScreen = Transform.Find(BlackScreenName)?.GameObject.GetComponent<Image>();
+        var blackScreen = BlackScreen;
         if (blackScreen is null)
         {
             Log.Warning($"The loading panel has no \"{BlackScreenName}\" image; it closes without a fade.");
@@ -126,7 +129,7 @@ public sealed class LoadingPanel : Behaviour
         }
         while (MathF.Abs(blackScreen.Color.A - 1f) > 0.001f) yield return null;
         MainLoadingPanel?.SetActive(false);
-        fadeAnimator?.SetBool(LoadingFadeAnimator.FadeParameter, true);
+        fadeAnimator?.SetBool(FadeParameter, true);
         while (MathF.Abs(blackScreen.Color.A) > 0.001f) yield return null;
         GameObject.SetActive(false);
         if (fadeAnimator is not null) fadeAnimator.Enabled = false;

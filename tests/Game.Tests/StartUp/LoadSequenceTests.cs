@@ -75,12 +75,12 @@ public class LoadSequenceTests
         using var world = new StartUpWorld();
         world.RunUntilScene(GameManager.MainMenuSceneName);
         var panel = world.Panel;
-        var black = panel.fadeAnimator!.target!;
+        var black = panel.Transform.Find(LoadingPanel.BlackScreenName)!.GameObject.GetComponent<Engine.UI.Image>()!;
 
         // The menu's garage car announced itself: the panel fades through black and closes.
         Assert.True(world.Host.RunUntil(() => !panel.GameObject.ActiveSelf, 300));
         Assert.InRange(black.Color.A, 0f, 0.001f);
-        Assert.False(panel.fadeAnimator.Enabled);
+        Assert.False(panel.fadeAnimator!.Enabled);
 
         // A scene without a car keeps the panel up.
         StartUpWorld.RegisterScene(Slow, () => _ = new GameObject("No Car"));

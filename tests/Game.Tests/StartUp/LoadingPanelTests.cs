@@ -51,7 +51,7 @@ public class LoadingPanelTests
         var panel = world.Panel;
 
         // The garage car hides the panel: the fade-out is under way when the player starts a new load.
-        Assert.True(world.Host.RunUntil(() => panel.fadeAnimator!.GetBool(LoadingFadeAnimator.FadeParameter), 300));
+        Assert.True(world.Host.RunUntil(() => panel.fadeAnimator!.GetBool(LoadingPanel.FadeParameter), 300));
         StartUpWorld.RegisterScene("No Car", () => _ = new Engine.Core.GameObject("Empty"));
         world.Manager.LoadScene("No Car");
         world.RunUntilScene("No Car");
