@@ -11,5 +11,5 @@ public partial class GameProgress
         EventManager.ShowPopUp(PopUpType.InsufficientMoney, new PopUpInsufficientArguments(difference, currency));
 
     /// <summary>Whether the quick-play position is today's track of the day.</summary>
-    internal static bool IsDailyTrackIndex(int trackIndex) => false;
+    internal static bool IsDailyTrackIndex(int trackIndex) => GameManager.instance?.isDailyTrack(trackIndex) ?? false;
 }
