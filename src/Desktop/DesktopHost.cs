@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
     private readonly HostOptions _options;
     private readonly SystemClock _clock = new();
     private bool _windowOpen;
+    private DesktopAudio? _audio;
     private FrameRenderer? _renderer;
     private int _vsync = -1;
 
@@ -42,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         };
 
         EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
+        _audio = DesktopAudio.Open();
         Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
         var targetFps = Application.TargetFrameRate;
 
@@ -77,6 +79,8 @@ public sealed class DesktopHost : IDisposable
             Log.Exception(e, "Unhandled error in the frame loop");
             exitCode = 1;
         }
+        _audio?.Dispose();
+        _audio = null;
         EngineStartup.Stop();
         if (exitCode == 0 && _options.Frames is not null && Log.ExceptionCount > 0)
         {
@@ -120,6 +124,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _audio?.Dispose();
+        _audio = null;
         _renderer?.Dispose();
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();
