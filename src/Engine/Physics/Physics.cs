@@ -113,6 +113,22 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => PhysicsWorld.Instance.RaycastNonAlloc(origin, direction, results, maxDistance, layerMask, queryTriggerInteraction);
 
+    // ---- sphere casts ----
+
+    /// <summary>
+    /// True when a sphere of <paramref name="radius"/> metres moved from <paramref name="origin"/> along
+    /// <paramref name="direction"/> meets a collider within <paramref name="maxDistance"/> metres. The hit's distance
+    /// is how far the sphere's centre travelled, its point where the sphere touched, its normal the surface's.
+    /// Colliders the sphere overlaps at the start are not hit.
+    /// </summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+        => PhysicsWorld.Instance.SphereCast(origin, radius, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
+    public static bool SphereCast(Ray ray, float radius, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+        => PhysicsWorld.Instance.SphereCast(ray.Origin, radius, ray.Direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
     // ---- overlaps ----
 
     /// <summary>Colliders touching a sphere (one entry each). Allocates the array.</summary>

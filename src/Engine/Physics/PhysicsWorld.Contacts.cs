@@ -146,7 +146,10 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
-            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            // Bits 0-3: slots valid now; bits 4-7: slots the solver used this step (a sliding body's points can go
+            // stale during the step and are only refreshed by the next detection). Either means touching.
+            var used = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
+            if (used == 0) continue;
             if (!_shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !_shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
             if (c1 == c2) continue;
             if (!HasCollisionCalls(c1) && !HasCollisionCalls(c2)) continue;
@@ -174,10 +177,10 @@ public sealed partial class PhysicsWorld
             // Jitter2's normal impulse pushes body 2 along the normal and body 1 against it.
             var aIsBody1 = BodyOf(pair.A)?.Handle.Equals(cd.Body1) ?? false;
             var p1 = cd.Body1.Data.Position;
-            AddContact(pair, ref cd.Contact0, cd.UsageMask & ContactData.MaskContact0, p1, aIsBody1);
-            AddContact(pair, ref cd.Contact1, cd.UsageMask & ContactData.MaskContact1, p1, aIsBody1);
-            AddContact(pair, ref cd.Contact2, cd.UsageMask & ContactData.MaskContact2, p1, aIsBody1);
-            AddContact(pair, ref cd.Contact3, cd.UsageMask & ContactData.MaskContact3, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact0, used & ContactData.MaskContact0, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact1, used & ContactData.MaskContact1, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact2, used & ContactData.MaskContact2, p1, aIsBody1);
+            AddContact(pair, ref cd.Contact3, used & ContactData.MaskContact3, p1, aIsBody1);
         }
 
         foreach (var (key, pair) in _collisionPairs)

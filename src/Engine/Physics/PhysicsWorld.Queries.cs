@@ -132,6 +132,50 @@ public sealed partial class PhysicsWorld
         return n;
     }
 
+    /// <summary>
+    /// Nearest collider a sphere of <paramref name="radius"/> meets when moved from <paramref name="origin"/> along
+    /// <paramref name="direction"/>; colliders it already overlaps at the start are not hit.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    {
+        hit = default;
+        if (!Prepare(ref direction, ref maxDistance) || !Finite(origin) || !(radius > 0f) || !float.IsFinite(radius)) return false;
+        if (maxDistance > 1e5f) maxDistance = 1e5f; // the swept box must stay finite
+        BeginQuery(layerMask, triggers);
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var o = origin.ToJ();
+        var d = direction.ToJ();
+        var end = o + d * maxDistance;
+        var r = new JVector(radius);
+        var box = new JBoundingBox(JVector.Min(o, end) - r, JVector.Max(o, end) + r);
+        _candidates.Clear();
+        var sink = new ProxySink { Items = _candidates };
+        _world.DynamicTree.Query(ref sink, box);
+        var best = maxDistance;
+        var found = false;
+        var identity = JQuaternion.Identity;
+        var still = JVector.Zero;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            if (_candidates[i] is not IColliderShape owned || !Accepts(owned.Owner)) continue;
+            var shape = (RigidBodyShape)_candidates[i];
+            var body = shape.RigidBody;
+            if (body is null) continue;
+            var bq = body.Orientation;
+            var bp = body.Position;
+            if (!NarrowPhase.Sweep(sphere, shape, identity, bq, o, bp, d, still, out _, out var pointB, out var normal, out var lambda)) continue;
+            if (!(lambda > 0f) || lambda > best) continue; // overlapping at the start, or farther than the best so far
+            best = lambda;
+            found = true;
+            var n = -normal.ToV();
+            var len = n.Length();
+            n = len > 0f ? n / len : -direction;
+            hit = new RaycastHit { Point = pointB.ToV(), Normal = n, Distance = lambda, Collider = owned.Owner };
+        }
+        _candidates.Clear();
+        return found;
+    }
+
     // ---------------------------------------------------------------- overlaps
 
     private int CollectOverlaps<T>(in T support, JBoundingBox box, JQuaternion orientation, JVector position, int layerMask, QueryTriggerInteraction triggers)

@@ -75,6 +75,26 @@ public class CollisionTests
     }
 
     [Fact]
+    public void BodySlidingAlongTheRoad_StaysInContactEveryStep()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsKit.Road(size: 400f, cells: 20);
+        var car = PhysicsKit.Crate(new Vector3(0, 0.4f, 0), new Vector3(1.6f, 0.8f, 3.5f), mass: 1200f, name: "Car");
+        var calls = car.Add<ContactRecorder>();
+        host.Step(20);
+        for (var f = 0; f < 100; f++)
+        {
+            car.Velocity = new Vector3(0, car.Velocity.Y, 8f);
+            host.Step();
+        }
+        Assert.True(car.Transform.Position.Z > 15f);
+        Assert.Equal(1, calls.Count("CollisionEnter"));
+        Assert.Equal(0, calls.Count("CollisionExit"));
+        Assert.True(calls.Count("CollisionStay") >= 110, $"{calls.Count("CollisionStay")} stays");
+        Assert.All(calls.Collisions.Skip(30), c => Assert.True(c.Contacts > 0 && c.Normal.Y > 0.99f));
+    }
+
+    [Fact]
     public void ColliderOnAChild_BelongsToTheBodyAbove_AndReportsToBothObjects()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);

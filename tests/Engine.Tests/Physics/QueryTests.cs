@@ -157,4 +157,34 @@ public class QueryTests
         box.Enabled = false;
         Assert.False(Phys.Raycast(Vector3.Zero, Vector3.UnitZ));
     }
+
+    [Fact]
+    public void SphereCast_FindsWhereAWheelSizedSphereFirstTouches()
+    {
+        using var host = new HeadlessHost();
+        PhysicsKit.Road(y: 0f);
+        PhysicsKit.StaticBox(new Vector3(0, 0.5f, 6), new Vector3(4, 1, 1), "Kerb", layer: 8);
+        PhysicsKit.StaticBox(new Vector3(3, 2, 0), Vector3.One, "Sign", trigger: true);
+
+        // Down onto the road from 2 m: the centre stops one radius above it.
+        Assert.True(Phys.SphereCast(new Vector3(0.3f, 2f, 0.2f), 0.4f, -Vector3.UnitY, out var hit, 5f));
+        Assert.Equal(1.6f, hit.Distance, 2);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(0.3f, 0f, 0.2f), hit.Point), 2);
+        Assert.Equal(1f, hit.Normal.Y, 3);
+        Assert.Equal("Road", hit.Collider.GameObject.Name);
+
+        // Forward into the kerb: the near face is at z 5.5, so the centre travels 5.5 − 0.4 = 5.1 m.
+        Assert.True(Phys.SphereCast(new Vector3(0, 0.5f, 0), 0.4f, Vector3.UnitZ, out hit, 20f));
+        Assert.Equal("Kerb", hit.Collider.GameObject.Name);
+        Assert.Equal(5.1f, hit.Distance, 2);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+        Assert.False(Phys.SphereCast(new Vector3(0, 0.5f, 0), 0.4f, Vector3.UnitZ, out _, 5f));
+        Assert.False(Phys.SphereCast(new Vector3(0, 0.5f, 0), 0.4f, Vector3.UnitZ, out _, 20f, ~(1 << 8)));
+
+        // Sideways past the sign at 2 m height: a trigger counts only when asked.
+        Assert.True(Phys.SphereCast(new Vector3(0, 2f, 0), 0.3f, Vector3.UnitX, out hit, 10f, Phys.DefaultRaycastLayers, QueryTriggerInteraction.Collide));
+        Assert.Equal("Sign", hit.Collider.GameObject.Name);
+        Assert.False(Phys.SphereCast(new Vector3(0, 2f, 0), 0.3f, Vector3.UnitX, out _, 10f, Phys.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+        Assert.False(Phys.SphereCast(new Vector3(0, 2f, 0), 0f, Vector3.UnitX, out _, 10f));
+    }
 }
