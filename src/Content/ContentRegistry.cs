@@ -1,3 +1,4 @@
+using Content.Audio;
 using Content.Data;
 using Content.Languages;
 using Content.Scenes;
@@ -17,6 +18,7 @@ public static class ContentRegistry
         if (_registered) return;
         _registered = true;
         LanguageContent.Register();
+        AudioContent.Register();
         CatalogueData.Register();
         SplashPictures.Register();
         StartupScenes.Register();

@@ -40,5 +40,6 @@ public static class WorldsData
         worldHeaderColor_BG = HeaderColor(name),
         backGroungIndex = background,
         ambianceClip = Resources.Load<AudioClip>(AmbienceData.PathOf(name, night: false)),
+        ambianceOutputGroup = Resources.IsRegistered(Audio.GameMixers.EffectsPath) ? Audio.GameMixers.WorldAmbianceGroup(name) : null,
     };
 }
