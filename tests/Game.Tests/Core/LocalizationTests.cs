@@ -215,4 +215,25 @@ public class LocalizationTests
     [InlineData("english", "")]
     public void LanguageNameToCode_FollowsTheTable(string name, string code)
         => Assert.Equal(code, LocalizationManager.LanguageNameToCode(name));
+
+    [Fact]
+    public void AKeyMissingFromTheCurrentLanguage_ShowsTheStartLanguagesText_WithOneLogLine()
+    {
+        using var host = new HeadlessHost();
+        var warnings = new List<string>();
+        Log.Written += (level, m) => { if (level == LogLevel.Warning && m.StartsWith("Wrenlexis", StringComparison.Ordinal)) warnings.Add(m); };
+        var store = Store("en", false, Lang("en", ("HI", "Hello"), ("BYE", "Bye {}")), Lang("tr", ("HI", "Merhaba")));
+        store.ChangeLanguage("tr");
+
+        Assert.Equal("Merhaba", store.GetLocalizedText("HI"));
+        Assert.Equal("Bye Ali", store.GetLocalizedText("BYE", new[] { "Ali" }));
+        Assert.Equal("Bye {}", store.GetLocalizedText("BYE", store.GetLanguage("tr")));
+        Assert.Equal("Bye {}", store.GetLocalizedText("BYE"));
+        Assert.Single(warnings);
+        Assert.Contains("\"BYE\"", warnings[0]);
+
+        // A key that no language holds stays blank, without a log line.
+        Assert.Equal("", store.GetLocalizedText("NOWHERE"));
+        Assert.Single(warnings);
+    }
 }

@@ -34,6 +34,9 @@ public sealed class LocalizationManager
     public string startLanguage = "";
     public bool StartWithDeviceLanguage;
 
+    // Keys already reported as missing in a language ("code/key"), so each is logged once per run.
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
     /// <summary>The store: loaded once from the resources, or an empty store when the asset is missing.</summary>
     public static LocalizationManager Instance
     {
@@ -108,25 +111,40 @@ public sealed class LocalizationManager
         OnChangeLanguage?.Invoke(code);
     }
 
-    /// <summary>The key's text in the current language; the empty string for an unknown key or no language.</summary>
-    public string GetLocalizedText(string key) => CurrentLanguage?.GetText(key) ?? "";
+    /// <summary>
+    /// The key's text in the current language; the empty string for an unknown key or no language. A key that the
+    /// current language lacks but the start language holds gives the start language's text, with a log line.
+    /// </summary>
+    public string GetLocalizedText(string key) => LanguageFor(key, CurrentLanguage)?.GetText(key) ?? "";
 
     /// <summary>As <see cref="GetLocalizedText(string)"/>, with backslash + "n" turned into line breaks (kept in the entry).</summary>
-    public string GetLocalizedText(string key, bool hasLineBreak) => CurrentLanguage?.GetText(key, hasLineBreak) ?? "";
+    public string GetLocalizedText(string key, bool hasLineBreak) => LanguageFor(key, CurrentLanguage)?.GetText(key, hasLineBreak) ?? "";
 
     /// <summary>The text with every "XX" replaced by <paramref name="replaceValueForXX"/>.</summary>
     public string GetLocalizedText(string key, string replaceValueForXX)
     {
-        var language = CurrentLanguage;
+        var language = LanguageFor(key, CurrentLanguage);
         if (language is null) return "";
         return language.GetText(key).Replace("XX", replaceValueForXX ?? "", StringComparison.Ordinal);
     }
 
     /// <summary>The text with its "{}" placeholders filled in order.</summary>
-    public string GetLocalizedText(string key, string[] arguments) => CurrentLanguage?.GetText(key, arguments) ?? "";
+    public string GetLocalizedText(string key, string[] arguments) => LanguageFor(key, CurrentLanguage)?.GetText(key, arguments) ?? "";
 
     /// <summary>The key's text in <paramref name="_lang"/>, line breaks converted.</summary>
-    public string GetLocalizedText(string key, Language? _lang) => _lang?.GetText(key, true) ?? "";
+    public string GetLocalizedText(string key, Language? _lang) => LanguageFor(key, _lang)?.GetText(key, true) ?? "";
+
+    // The language to read a key from: the given one when it holds the key, else the start language when that
+    // holds it (a text missing from one translation shows in the start language rather than as a blank).
+    private Language? LanguageFor(string key, Language? language)
+    {
+        if (language is null || language.ContainsKey(key)) return language;
+        var fallback = GetLanguage(startLanguage);
+        if (fallback is null || fallback == language || !fallback.ContainsKey(key)) return language;
+        if (_reportedMissing.Add(language.code + "/" + key))
+            Log.Warning($"Wrenlexis: the key \"{key}\" is missing in language \"{language.code}\"; showing its \"{fallback.code}\" text.");
+        return fallback;
+    }
 
     /// <summary>Forgets the chosen language.</summary>
     public void CleanCurrentLanguage() => Preferences.Plain.DeleteKey(PREFS_LANGUAGE_CURRENT);

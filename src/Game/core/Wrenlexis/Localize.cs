@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace Game.Core.Wrenlexis;
 
@@ -42,7 +43,6 @@ public sealed class Localize : Behaviour
 
     private void ShowText(string text)
     {
-        // The UI text element receives the text once the widget toolkit is in place.
-        _ = text;
+        if (GetComponent<Text>() is { } element) element.Value = text;
     }
 }
