@@ -1,3 +1,4 @@
+using Content.Audio;
 using Content.Data;
 using Engine.Core;
 using Engine.Scenes;
@@ -39,6 +40,8 @@ public static class StartupScenes
         CatalogueData.FillDatabase(database);
 
         new GameObject("SaveManager").AddComponent<SaveManager>();
+        new GameObject("TDebug").AddComponent<TDebug>();
+        AudioContent.CreateAudioManager();
         new GameObject("GameProgress").AddComponent<GameProgress>();
 
         var quality = new GameObject("GameSettingsManager");
