@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Maths;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -28,16 +29,45 @@ public static class MenuScene
         new GameObject(GameManager.EventSystemName).AddComponent<EventSystem>();
         GameConstantsData.Fill(new GameObject("GameConstants").AddComponent<GameConstants>());
 
+        RenderSettings.Fog = false;
+        RenderSettings.AmbientLight = new Color(0.32f, 0.33f, 0.38f);
+        RenderSettings.SkyTopColor = new Color(0.05f, 0.06f, 0.1f);
+        RenderSettings.SkyHorizonColor = new Color(0.2f, 0.2f, 0.26f);
+        RenderSettings.SkyBottomColor = new Color(0.08f, 0.08f, 0.1f);
+
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 1.6f, -6f);
+        camera.Transform.Position = new Vector3(-4.5f, 2.2f, -6.5f);
+        camera.Transform.Rotation = Rotation.LookRotation(new Vector3(0f, 0.7f, 0f) - camera.Transform.Position);
+        camera.AddComponent<Camera>().FieldOfView = 45f;
+
+        var sun = new GameObject("Garage Light");
+        sun.Transform.Rotation = Rotation.Euler(55f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Intensity = 1.1f;
+        light.Shadows = LightShadows.Soft;
+
+        var turntable = new GameObject("Turntable");
+        turntable.AddComponent<MeshFilter>().SharedMesh = new MeshBuilder().Cylinder(4f, 0.1f, 48, Matrix4x4.CreateTranslation(0f, -0.05f, 0f)).ToMesh("Turntable");
+        turntable.AddComponent<MeshRenderer>().SharedMaterial = Lit(new Color(0.18f, 0.19f, 0.22f));
 
         _ = new GameObject(GameManager.LightHoldersName);
 
+        // The garage car stands still on its turntable.
         var car = new GameObject("Garage Car");
+        car.AddComponent<Rigidbody>().IsKinematic = true;
         car.AddComponent<VehicleController>();
         car.AddComponent<ModPartsOnCar>();
         car.AddComponent<VehicleLoadEvent>();
+        car.Transform.Rotation = Rotation.Euler(0f, -60f, 0f);
+        var body = new MeshBuilder();
+        body.RoundedBox(new Vector3(1.9f, 0.7f, 4.2f), 0.25f, 3, Matrix4x4.CreateTranslation(0f, 0.75f, 0f));
+        body.RoundedBox(new Vector3(1.6f, 0.55f, 2.0f), 0.2f, 3, Matrix4x4.CreateTranslation(0f, 1.3f, -0.3f));
+        body.SubMesh(1);
+        foreach (var (x, z) in new[] { (-0.95f, 1.35f), (0.95f, 1.35f), (-0.95f, -1.35f), (0.95f, -1.35f) })
+            body.Cylinder(0.38f, 0.3f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.38f, z));
+        car.AddComponent<MeshFilter>().SharedMesh = body.ToMesh("Garage Car");
+        car.AddComponent<MeshRenderer>().SharedMaterials = [Lit(new Color(0.9f, 0.45f, 0.08f)), Lit(new Color(0.07f, 0.07f, 0.08f))];
 
         var canvas = UiBuild.Canvas("Menu Canvas 2D", 0);
         canvas.Tag = GameManager.MenuCanvas2DTag;
@@ -47,4 +77,6 @@ public static class MenuScene
         home.SetActive(false);
         router.mainMenuPanel = home;
     }
+
+    private static Material Lit(Color color) => new(Shader.Standard, "Lit") { Color = color };
 }
