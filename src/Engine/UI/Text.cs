@@ -211,8 +211,9 @@ public sealed class Text : Graphic
         var count = lines.Count;
         if (VerticalOverflow == VerticalWrapMode.Truncate)
         {
+            // The first line always shows: a label a little lower than its font does not vanish.
             var fit = lineHeight > 0 ? (int)MathF.Floor(size.Y / lineHeight + 0.001f) : count;
-            count = Math.Min(count, Math.Max(0, fit));
+            count = Math.Min(count, Math.Max(1, fit));
         }
         _lineCount = count;
 
