@@ -2,6 +2,7 @@ using Content.Data;
 using Engine.Logging;
 using Game.Core;
 using Game.Core.Enums;
+using Game.Core.Wrenlexis;
 using Game.Race;
 using static Game.Race.ChallangeType;
 
@@ -52,6 +53,28 @@ public class CatalogueContentTests
         Assert.Contains(problems, p => p.StartsWith("Two career tracks share id 11"));
         Assert.Contains(problems, p => p.StartsWith("Two cars share id 5"));
         Assert.Contains(problems, p => p.Contains("trackInfoDict has no entry DUBAI_CRAZY"));
+    }
+
+    [Fact]
+    public void EveryTextKeyTheCatalogueNames_HasATextInEveryLanguage()
+    {
+        using var world = new CatalogueWorld();
+        global::Content.Languages.LanguageContent.Register();
+        LocalizationManager.instance = null;
+        var store = LocalizationManager.Instance;
+        var c = world.Constants;
+        var keys = c.carModNameDict.Where(p => p.Key != Mods.NA).Select(p => p.Value)
+            .Concat(c.rewardTypeDict.Where(p => p.Key != RewardTypes.NA).Select(p => p.Value._name))
+            .Concat(c.raceTypeDict.Values.SelectMany(i => new[] { i._name, i.info }))
+            .Concat(world.Database.allCareerSeasons.SelectMany(s => new[] { s.season.seasonName.ToString(), s.season.seasonName + "_INFO" }))
+            .Concat(Enum.GetValues<TrackName>().Select(t => t.ToString()))
+            .Concat(Enum.GetValues<WorldName>().Select(w => w.ToString()))
+            .Concat(CatalogueCheck.AllRequirements(world.Database).Select(r => ChallangeRequirement.NameKey(r.challangeType)))
+            .Append("AND").Distinct().ToList();
+
+        Assert.NotEmpty(store.Languages);
+        foreach (var language in store.Languages)
+            Assert.Empty(keys.Where(k => string.IsNullOrWhiteSpace(language.GetText(k))).Select(k => language.code + ":" + k));
     }
 
     [Fact]
