@@ -278,6 +278,17 @@ public sealed class RectTransform : Component
         return true;
     }
 
+    /// <summary>
+    /// Maps a screen point onto this element's plane in world space (on screen canvases X and Y are then the
+    /// pixels). False when the ray misses the plane.
+    /// </summary>
+    public bool ScreenPointToWorldPoint(Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint)
+    {
+        if (!ScreenPointToLocalPoint(screenPoint, camera, out var local)) { worldPoint = default; return false; }
+        worldPoint = Transform.TransformPoint(new Vector3(local, 0f));
+        return true;
+    }
+
     /// <summary>True when the screen point lies on this element's rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint, ICanvasCamera? camera)
         => ScreenPointToLocalPoint(screenPoint, camera, out var local) && Rect.Contains(local);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Maths;
 
@@ -23,8 +24,14 @@ public sealed class UiSystem : EngineSystem
     private readonly List<UiDrawItem> _drawList = new(256);
     private int _canvasSequence;
 
-    /// <summary>The UI system of the frame (added to the frame on first use).</summary>
+    /// <summary>The UI system of the frame.</summary>
     public static UiSystem Instance => _instance ??= Runtime.GetSystem<UiSystem>() ?? Runtime.AddSystem(new UiSystem());
+
+#pragma warning disable CA2255 // the engine's own systems must be in place before any host runs a frame
+    // In the frame from the start, so that no canvas enabled inside a system's phase adds a system mid-loop.
+    [ModuleInitializer]
+    internal static void Register() => _ = Instance;
+#pragma warning restore CA2255
 
     /// <summary>After the input system, before everything that reads the pointer.</summary>
     public override int Order => -500;
