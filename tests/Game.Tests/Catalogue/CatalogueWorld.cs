@@ -98,6 +98,38 @@ public sealed class CatalogueWorld : IDisposable
         return track;
     }
 
+    public static Pilot_SO Pilot(int id, params (Mods_Pilot Slot, int[] ModIds)[] slots)
+    {
+        var pilot = new Pilot_SO { name = "Pilot " + id };
+        pilot.pilotProperties.JsonProperties = new IDAndStatusJson { id = id, status = LockStatus.Purchased };
+        foreach (var (slot, ids) in slots)
+        {
+            var list = new Mod_List_SO_Pilot { name = $"{slot} list" };
+            foreach (var modId in ids) list.list.Add(new TestPilotMod(slot, modId));
+            pilot.specificModificationLists[slot] = list;
+        }
+        return pilot;
+    }
+
+    /// <summary>A pilot look with only what the catalogue and the progress read.</summary>
+    public sealed class TestPilotMod : PilotModification
+    {
+        private readonly Mods_Pilot _mod;
+        private readonly IDAndStatusJson _record;
+
+        public TestPilotMod(Mods_Pilot mod, int id)
+        {
+            _mod = mod;
+            _record = new IDAndStatusJson { id = id, status = LockStatus.Unlocked, videoNum = 1, animationStatus = AnimationStatusForSeasons.ClaimedAgain };
+            name = $"{mod} {id}";
+        }
+
+        public override int price => 100;
+        public override CurrencyInGame1 currency => CurrencyInGame1.Gold;
+        public override IDAndStatusJson IDAndSatatus => _record;
+        public override Mods_Pilot mod => _mod;
+    }
+
     /// <summary>A car look with only what the catalogue and the progress read.</summary>
     public sealed class TestCarMod : CarModification
     {

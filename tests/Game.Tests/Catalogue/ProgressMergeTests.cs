@@ -90,6 +90,28 @@ public class ProgressMergeTests
     }
 
     [Fact]
+    public void ANewRun_SharesCarLooksAndPilots_WithTheAssets_ButCopiesPilotLooks()
+    {
+        using var world = new CatalogueWorld(shipped: false, design: db =>
+        {
+            db.allCars.Add(CatalogueWorld.Car(1, (Mods.Rim, new[] { 21, 22 })));
+            db.allPilots.Add(CatalogueWorld.Pilot(5, (Mods_Pilot.Helmet, new[] { 31, 32 })));
+        });
+        SaveManager.SaveAllJson(new AllData()); // an earlier run that saved nothing of these items
+        var data = world.Progress.AllData;
+        var carLooks = world.Database.allCars[0].GetModificationListForSelectedMod(Mods.Rim);
+        var pilot = world.Database.allPilots[0];
+        var pilotLooks = pilot.GetModificationListForSelectedMod(Mods_Pilot.Helmet);
+
+        Assert.Same(carLooks[1].IDAndSatatus, data.cars[0].mods[Mods.Rim].IdAndStatusList[1]);
+        Assert.Same(pilot.pilotProperties.JsonProperties, data.pilots[0].IDAndStatusJson);
+        var copied = data.pilots[0].mods[Mods_Pilot.Helmet].IdAndStatusList[1];
+        Assert.NotSame(pilotLooks[1].IDAndSatatus, copied);
+        Assert.Equal((32, LockStatus.Unlocked, 1, AnimationStatusForSeasons.NotClaimed), (copied.id, copied.status, copied.videoNum, copied.animationStatus));
+        Assert.Equal(5, data.selectedPilot);
+    }
+
+    [Fact]
     public void Merge_ASlotWhoseSelectionIsGone_SelectsTheFirstSavedLook_AndOwnsIt()
     {
         using var world = ThreeCars();
