@@ -8,7 +8,8 @@ namespace Content.Scenes;
 /// <summary>
 /// "Render Test": a lit yard with one of every drawn thing (boxes, a rounded body with wheels, spheres, cones, an
 /// extruded kerb, glass, a jointed figure, a line, a skid-mark trail, smoke, 3D text in three alphabets, a blob
-/// shadow, a glow, point and spot lights, fog, the sky and a monitor showing a second camera's picture).
+/// shadow, a glow, point and spot lights, fog, the sky and a monitor showing a second camera's picture), and a
+/// canvas with one of every widget.
 /// Reached with --scene "Render Test".
 /// </summary>
 public static class RenderShowcaseScene
@@ -85,7 +86,7 @@ public static class RenderShowcaseScene
         Solid("Glass", new MeshBuilder().Box(new Vector3(2.6f, 1.6f, 0.1f), Matrix4x4.Identity).ToMesh("Glass"), glass, new Vector3(-4f, 0.8f, 1.2f));
 
         // A jointed figure waving its arms.
-        Figure(new Vector3(-5.6f, 0f, -1.2f));
+        Figure(new Vector3(5.2f, 0f, -4.2f));
 
         // Lights: a warm point light by the tall block and a spot on the ground.
         var lamp = new GameObject("Lamp");
@@ -199,6 +200,8 @@ public static class RenderShowcaseScene
         monitor.Transform.Rotation = Rotation.Euler(0f, 20f, 0f);
         Solid("Monitor Frame", new MeshBuilder().Box(new Vector3(3.5f, 2.3f, 0.1f), Matrix4x4.Identity).ToMesh("Frame"), Lit(new Color(0.1f, 0.1f, 0.1f)),
             monitor.Transform.Position + monitor.Transform.Forward * 0.07f).Transform.Rotation = monitor.Transform.Rotation;
+
+        RenderShowcaseUi.Build(screen);
     }
 
     private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position)
@@ -254,11 +257,11 @@ public static class RenderShowcaseScene
         }
     }
 
-    private static Transform Bone(string name, Transform parent, Vector3 worldPosition)
+    private static Transform Bone(string name, Transform parent, Vector3 localPosition)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.Position = worldPosition;
+        go.Transform.LocalPosition = localPosition;
         return go.Transform;
     }
 

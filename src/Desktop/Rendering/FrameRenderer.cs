@@ -14,16 +14,21 @@ internal sealed class FrameRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly FontAtlas _fonts = new();
     private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
     private RenderTexture2D _scaled;
 
     public FrameRenderer()
     {
         _scene = new SceneRenderer(_textures, _fonts);
+        _ui = new UiRenderer(_textures, _fonts);
+        // Text layout measures with the glyphs that are drawn.
+        Engine.UI.TextMetrics.Measurer = new FontMeasurer(_fonts);
     }
 
     public GpuTextureCache Textures => _textures;
     public FontAtlas Fonts => _fonts;
     public SceneRenderer Scene => _scene;
+    public UiRenderer Ui => _ui;
 
     public void Draw()
     {
@@ -48,11 +53,13 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
         }
         else _scene.Draw(null, w, h, 1f);
+        _ui.Draw(h);
     }
 
     public void Dispose()
     {
         if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
+        Engine.UI.TextMetrics.Measurer = null!;
         _scene.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// <see cref="Depth"/> first, into <see cref="TargetTexture"/> or the window. Screen points are in pixels
 /// of the target with (0, 0) at the bottom left and y up; viewport points run 0..1 the same way.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
 {
     /// <summary>Tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
@@ -200,6 +200,9 @@ public sealed class Camera : Behaviour
 
     /// <summary>The ray from the camera through a screen point (pixels from the bottom left); starts on the near plane.</summary>
     public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewport(screen));
+
+    /// <summary>The ray through a window point (pixels from the bottom left), for world-space and camera canvases.</summary>
+    Ray Engine.UI.ICanvasCamera.ScreenPointToRay(Vector2 screenPoint) => ScreenPointToRay(new Vector3(screenPoint, 0f));
 
     /// <summary>The ray from the camera through a viewport point (0..1); starts on the near plane.</summary>
     public Ray ViewportPointToRay(Vector3 viewport)

@@ -1,0 +1,365 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.UI;
+using Raylib_cs;
+using EColor = Engine.Maths.Color;
+using ETexture = Engine.Rendering.Texture;
+using Rect = Engine.Maths.Rect;
+using Image = Engine.UI.Image;
+using Font = Engine.UI.Font;
+using RTexture2D = Raylib_cs.Texture2D;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI toolkit's draw list over the 3D picture, back to front: images (simple, nine-sliced, filled
+/// horizontally, vertically or radially), raw images and texts, each clipped to its masks' rectangle. Items
+/// follow their four screen corners, so rotated and world-space elements keep their shape. Reads the layout
+/// the UI system left; allocates nothing per frame.
+/// </summary>
+internal sealed unsafe class UiRenderer
+{
+    private readonly GpuTextureCache _textures;
+    private readonly FontAtlas _fonts;
+    private int _height;
+    private bool _clipping;
+    private Rect _clip;
+
+    /// <summary>Items drawn last frame.</summary>
+    public int LastItemCount { get; private set; }
+
+    public UiRenderer(GpuTextureCache textures, FontAtlas fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+    }
+
+    public void Draw(int windowHeight)
+    {
+        _height = windowHeight;
+        var list = UiSystem.Instance.DrawList;
+        var count = 0;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (!item.IsDrawn || item.Color.A <= 0.001f || item.Graphic.IsDestroyed) continue;
+            if (!SetClip(item)) continue;
+            switch (item.Graphic)
+            {
+                case Image image: DrawImage(image, item); break;
+                case RawImage raw: DrawRaw(raw, item); break;
+                case Text text: DrawText(text, item); break;
+                default: continue;
+            }
+            count++;
+        }
+        EndClip();
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive(); // the batch is drawn with the culling state of the moment it is flushed
+        Rlgl.EnableBackfaceCulling();
+        LastItemCount = count;
+    }
+
+    // ------------------------------------------------------------------ clipping
+
+    /// <summary>Sets the scissor for the item's masks; false when nothing of it can show.</summary>
+    private bool SetClip(in UiDrawItem item)
+    {
+        if (!item.IsClipped)
+        {
+            EndClip();
+            return true;
+        }
+        var c = item.ClipRect;
+        if (c.Width <= 0.5f || c.Height <= 0.5f) return false;
+        if (_clipping && c == _clip) return true;
+        // Raylib's scissor takes window pixels from the top left.
+        Raylib.BeginScissorMode((int)MathF.Floor(c.XMin), (int)MathF.Floor(_height - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        _clipping = true;
+        _clip = c;
+        return true;
+    }
+
+    private void EndClip()
+    {
+        if (!_clipping) return;
+        Raylib.EndScissorMode();
+        _clipping = false;
+    }
+
+    // ------------------------------------------------------------------ images
+
+    private void DrawImage(Image image, in UiDrawItem item)
+    {
+        var sprite = image.ActiveSprite;
+        var tex = sprite?.Texture as ETexture;
+        var gpu = tex is null ? _textures.White : _textures.Get(tex);
+        // The sprite's region in texture coordinates (0..1 from the bottom left, as the texture is stored).
+        Rect uv = new(0, 0, 1, 1);
+        if (sprite is not null && tex is not null && tex.Width > 0 && tex.Height > 0)
+        {
+            var r = sprite.TextureRect;
+            uv = new Rect(r.X / tex.Width, r.Y / tex.Height, r.Width / tex.Width, r.Height / tex.Height);
+        }
+        var quad = new Quad(item);
+        var box = new Rect(0, 0, 1, 1);
+        if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 } && image.Type is ImageType.Simple or ImageType.Filled)
+            box = FitAspect(quad, sprite.Width / sprite.Height);
+
+        Rlgl.SetTexture(gpu.Id);
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
+                DrawSliced(quad, uv, sprite, item.Color);
+                break;
+            case ImageType.Filled:
+                DrawFilled(image, quad.Sub(box), uv, item.Color);
+                break;
+            default:
+                DrawPart(quad.Sub(box), uv, item.Color);
+                break;
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawRaw(RawImage raw, in UiDrawItem item)
+    {
+        var gpu = raw.Texture is ETexture t ? _textures.Get(t) : _textures.White;
+        Rlgl.SetTexture(gpu.Id);
+        DrawPart(new Quad(item), raw.UvRect, item.Color);
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Nine pieces: corners keep the sprite's border size (in canvas units at 100 pixels per unit), the middle stretches.</summary>
+    private void DrawSliced(in Quad q, Rect uv, Sprite sprite, EColor color)
+    {
+        var b = sprite.Border; // left, bottom, right, top in sprite pixels
+        var unitsPerPixel = 100f / MathF.Max(1e-3f, sprite.PixelsPerUnit);
+        var w = MathF.Max(1e-3f, q.LocalWidth);
+        var h = MathF.Max(1e-3f, q.LocalHeight);
+        // Border fractions of the element, shrunk together when the element is smaller than both borders.
+        float l = b.X * unitsPerPixel / w, r = b.Z * unitsPerPixel / w, bo = b.Y * unitsPerPixel / h, t = b.W * unitsPerPixel / h;
+        if (l + r > 1f) { var k = 1f / (l + r); l *= k; r *= k; }
+        if (bo + t > 1f) { var k = 1f / (bo + t); bo *= k; t *= k; }
+        var sw = MathF.Max(1e-3f, sprite.Width);
+        var sh = MathF.Max(1e-3f, sprite.Height);
+        Span<float> xs = [0f, l, 1f - r, 1f];
+        Span<float> ys = [0f, bo, 1f - t, 1f];
+        Span<float> us = [0f, b.X / sw, 1f - b.Z / sw, 1f];
+        Span<float> vs = [0f, b.Y / sh, 1f - b.W / sh, 1f];
+        for (var iy = 0; iy < 3; iy++)
+        {
+            for (var ix = 0; ix < 3; ix++)
+            {
+                if (xs[ix + 1] - xs[ix] <= 0f || ys[iy + 1] - ys[iy] <= 0f) continue;
+                var part = q.Sub(new Rect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]));
+                var puv = new Rect(uv.X + us[ix] * uv.Width, uv.Y + vs[iy] * uv.Height, (us[ix + 1] - us[ix]) * uv.Width, (vs[iy + 1] - vs[iy]) * uv.Height);
+                DrawPart(part, puv, color);
+            }
+        }
+    }
+
+    private void DrawFilled(Image image, in Quad q, Rect uv, EColor color)
+    {
+        var amount = image.FillAmount;
+        if (amount <= 0f) return;
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+            {
+                var part = image.FillOrigin == 1 ? new Rect(1f - amount, 0f, amount, 1f) : new Rect(0f, 0f, amount, 1f);
+                DrawPart(q.Sub(part), SubUv(uv, part), color);
+                return;
+            }
+            case FillMethod.Vertical:
+            {
+                var part = image.FillOrigin == 1 ? new Rect(0f, 1f - amount, 1f, amount) : new Rect(0f, 0f, 1f, amount);
+                DrawPart(q.Sub(part), SubUv(uv, part), color);
+                return;
+            }
+            default:
+                DrawRadial(image, q, uv, color, amount);
+                return;
+        }
+    }
+
+    /// <summary>A fan from the fill's centre point, sweeping from its origin edge through the fill amount of its arc.</summary>
+    private void DrawRadial(Image image, in Quad q, Rect uv, EColor color, float amount)
+    {
+        Vector2 centre;
+        float start, arc;
+        var o = image.FillOrigin & 3;
+        switch (image.FillMethod)
+        {
+            case FillMethod.Radial90:
+                centre = o switch { 0 => new(0, 0), 1 => new(0, 1), 2 => new(1, 1), _ => new(1, 0) };
+                arc = 90f;
+                // Clockwise sweeps start on the edge that runs up (or right) from the corner.
+                start = o switch { 0 => 90f, 1 => 0f, 2 => 270f, _ => 180f };
+                break;
+            case FillMethod.Radial180:
+                centre = o switch { 0 => new(0.5f, 0), 1 => new(0, 0.5f), 2 => new(0.5f, 1), _ => new(1, 0.5f) };
+                arc = 180f;
+                start = o switch { 0 => 180f, 1 => 90f, 2 => 0f, _ => 270f };
+                break;
+            default:
+                centre = new(0.5f, 0.5f);
+                arc = 360f;
+                start = o switch { 0 => 270f, 1 => 0f, 2 => 90f, _ => 180f };
+                break;
+        }
+        var clockwise = image.FillClockwise;
+        // Counter-clockwise quarter and half sweeps start from the other side of their arc.
+        if (!clockwise && image.FillMethod != FillMethod.Radial360) start = o switch { 0 => 0f, 1 => 270f, 2 => 180f, _ => 90f };
+        var sweep = arc * amount;
+        var steps = Math.Max(2, (int)MathF.Ceiling(sweep / 6f));
+        var c = Corner(q, centre);
+        var cu = new Vector2(uv.X + centre.X * uv.Width, uv.Y + centre.Y * uv.Height);
+        var rc = Convert.ToRaylib(color);
+        var prev = RayToEdge(centre, start);
+        // Triangles go through the batch as quads with a doubled corner: a change of drawing mode would drop the texture.
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 1; i <= steps; i++)
+        {
+            var angle = start + (clockwise ? -1f : 1f) * sweep * i / steps;
+            var next = RayToEdge(centre, angle);
+            Tri(c, cu, Corner(q, prev), UvOf(uv, prev), Corner(q, next), UvOf(uv, next), rc);
+            prev = next;
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>Where a ray from <paramref name="from"/> at <paramref name="degrees"/> (0 = right, counter-clockwise) leaves the unit square.</summary>
+    private static Vector2 RayToEdge(Vector2 from, float degrees)
+    {
+        var (s, c) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var t = float.MaxValue;
+        if (c > 1e-6f) t = MathF.Min(t, (1f - from.X) / c);
+        else if (c < -1e-6f) t = MathF.Min(t, -from.X / c);
+        if (s > 1e-6f) t = MathF.Min(t, (1f - from.Y) / s);
+        else if (s < -1e-6f) t = MathF.Min(t, -from.Y / s);
+        if (t == float.MaxValue) t = 0f;
+        var p = from + new Vector2(c, s) * t;
+        return Vector2.Clamp(p, Vector2.Zero, Vector2.One);
+    }
+
+    private void Tri(Vector2 a, Vector2 ua, Vector2 b, Vector2 ub, Vector2 c, Vector2 uc, Raylib_cs.Color color)
+    {
+        Vertex(a, ua, color);
+        Vertex(b, ub, color);
+        Vertex(c, uc, color);
+        Vertex(c, uc, color);
+    }
+
+    private static Rect SubUv(Rect uv, Rect part) => new(uv.X + part.X * uv.Width, uv.Y + part.Y * uv.Height, part.Width * uv.Width, part.Height * uv.Height);
+
+    private static Vector2 UvOf(Rect uv, Vector2 f) => new(uv.X + f.X * uv.Width, uv.Y + f.Y * uv.Height);
+
+    /// <summary>The part of the element (fractions) that keeps the sprite's aspect ratio, centred.</summary>
+    private static Rect FitAspect(in Quad q, float spriteAspect)
+    {
+        var w = MathF.Max(1e-3f, q.LocalWidth);
+        var h = MathF.Max(1e-3f, q.LocalHeight);
+        var aspect = w / h;
+        if (aspect > spriteAspect)
+        {
+            var f = spriteAspect / aspect;
+            return new Rect((1f - f) * 0.5f, 0f, f, 1f);
+        }
+        var g = aspect / spriteAspect;
+        return new Rect(0f, (1f - g) * 0.5f, 1f, g);
+    }
+
+    /// <summary>One textured quad from its four screen corners.</summary>
+    private void DrawPart(in Quad q, Rect uv, EColor color)
+    {
+        var c = Convert.ToRaylib(color);
+        Rlgl.Begin(DrawMode.Quads);
+        Vertex(q.P0, new Vector2(uv.XMin, uv.YMin), c);
+        Vertex(q.P3, new Vector2(uv.XMax, uv.YMin), c);
+        Vertex(q.P2, new Vector2(uv.XMax, uv.YMax), c);
+        Vertex(q.P1, new Vector2(uv.XMin, uv.YMax), c);
+        Rlgl.End();
+    }
+
+    private static Vector2 Corner(in Quad q, Vector2 f) => q.At(f.X, f.Y);
+
+    /// <summary>A vertex at a window point (pixels, y up) with texture coordinates of the stored texture (t from the bottom).</summary>
+    private void Vertex(Vector2 screen, Vector2 uv, Raylib_cs.Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // The 2D batch's texture coordinate t runs down the stored rows; ours count rows from the bottom, as stored.
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(screen.X, _height - screen.Y);
+    }
+
+    // ------------------------------------------------------------------ texts
+
+    private void DrawText(Text text, in UiDrawItem item)
+    {
+        var runs = text.GetRuns();
+        if (runs.Count == 0) return;
+        var plain = text.PlainText.AsSpan();
+        var quad = new Quad(item);
+        var rect = text.RectTransform.Size;
+        var pivot = text.RectTransform.Pivot;
+        var pixelsPerUnit = quad.PixelsPerUnit;
+        var size = text.FontSize * pixelsPerUnit;
+        if (size < 1f) return;
+        var line = size * FontMeasurer.LineFactor;
+        var color = Convert.ToRaylib(item.Color);
+        var allBold = text.FontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Length <= 0 || run.Start + run.Length > plain.Length) continue;
+            // Run positions are the top left of the run in the element's space, measured from its pivot.
+            var fx = (run.Position.X + pivot.X * rect.X) / MathF.Max(1e-3f, rect.X);
+            var fy = (run.Position.Y + pivot.Y * rect.Y) / MathF.Max(1e-3f, rect.Y);
+            var topLeft = quad.At(fx, fy);
+            var cps = _fonts.Codepoints(plain.Slice(run.Start, run.Length));
+            // Glyph boxes are one font size tall; centre them in the line's height.
+            var pos = new Vector2(topLeft.X, _height - topLeft.Y + (line - size) * 0.5f);
+            _fonts.DrawLine(run.Bold || allBold, cps, pos, size, 0f, color);
+        }
+    }
+
+    /// <summary>An element's four screen corners (lower-left, upper-left, upper-right, lower-right; pixels, y up).</summary>
+    private readonly struct Quad
+    {
+        public readonly Vector2 P0, P1, P2, P3;
+        public readonly float LocalWidth, LocalHeight;
+
+        public Quad(in UiDrawItem item)
+        {
+            P0 = item.Screen0; P1 = item.Screen1; P2 = item.Screen2; P3 = item.Screen3;
+            var size = item.Graphic.RectTransform.Size;
+            LocalWidth = size.X;
+            LocalHeight = size.Y;
+        }
+
+        private Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float w, float h)
+        {
+            P0 = p0; P1 = p1; P2 = p2; P3 = p3;
+            LocalWidth = w;
+            LocalHeight = h;
+        }
+
+        /// <summary>Window pixels per canvas unit along the element's width.</summary>
+        public float PixelsPerUnit => LocalWidth > 1e-3f ? Vector2.Distance(P0, P3) / LocalWidth : LocalHeight > 1e-3f ? Vector2.Distance(P0, P1) / LocalHeight : 0f;
+
+        /// <summary>The point at fractions (fx across, fy up) of the element.</summary>
+        public Vector2 At(float fx, float fy)
+        {
+            var bottom = Vector2.Lerp(P0, P3, fx);
+            var top = Vector2.Lerp(P1, P2, fx);
+            return Vector2.Lerp(bottom, top, fy);
+        }
+
+        /// <summary>The part of the element at fractions <paramref name="r"/>.</summary>
+        public Quad Sub(Rect r)
+            => new(At(r.XMin, r.YMin), At(r.XMin, r.YMax), At(r.XMax, r.YMax), At(r.XMax, r.YMin), LocalWidth * r.Width, LocalHeight * r.Height);
+    }
+}
