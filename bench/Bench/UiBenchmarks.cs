@@ -90,6 +90,14 @@ public class UiBenchmarks
         return UiSystem.Instance.DrawList.Count;
     }
 
+    /// <summary>One layout pass and the pointer's hit-test at a point over a row's button.</summary>
+    [Benchmark]
+    public GameObject? LayoutAndHitTest()
+    {
+        UiSystem.Instance.Rebuild();
+        return UiSystem.Instance.Raycast(new Vector2(1310, 700)).GameObject;
+    }
+
     /// <summary>
     /// A whole engine frame of the menu: both layout passes, the hit-test and the events of the pointer moving over
     /// the list with the button going down and up, the scroll view's LateUpdate.

@@ -54,7 +54,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         get
         {
             if (!IsInteractable()) return SelectionState.Disabled;
-            if (IsPointerDown) return SelectionState.Pressed;
+            if (IsPointerDown && IsPointerInside) return SelectionState.Pressed; // held but dragged off: not shown pressed
             if (HasSelection) return SelectionState.Selected;
             if (IsPointerInside) return SelectionState.Highlighted;
             return SelectionState.Normal;
