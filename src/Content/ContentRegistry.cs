@@ -23,6 +23,7 @@ public static class ContentRegistry
         SplashPictures.Register();
         StartupScenes.Register();
         MenuScene.Register();
+        Race.RaceScenes.Register();
         RenderShowcaseScene.Register();
     }
 }

@@ -33,6 +33,13 @@ public static class StartupScenes
 
     private static void BuildFirstScene(Scene scene)
     {
+        BuildPersistentManagers();
+        new GameObject("First Start").AddComponent<FirstStartBinding>();
+    }
+
+    /// <summary>The managers of the start-up scene, which live for the whole run (also built by a race started directly).</summary>
+    internal static void BuildPersistentManagers()
+    {
         PersistentObjects.BuildGameManager();
         new GameObject(GameManager.EventSystemName).AddComponent<EventSystem>();
 
@@ -51,7 +58,6 @@ public static class StartupScenes
         consent.AddComponent<GDPR_Consent_Pelandro>();
 
         GameConstantsData.Fill(new GameObject("GameConstants").AddComponent<GameConstants>());
-        new GameObject("First Start").AddComponent<FirstStartBinding>();
     }
 
     /// <summary>Starts the session's first-start sequence once, when the start-up scene has started.</summary>

@@ -74,19 +74,27 @@ public partial class GameManager
             return;
         }
 
-        selectedPilot_SO = database.allPilots[Math.Clamp(currentPilotIndex, 0, database.allPilots.Count - 1)];
-        selectedCar_SO = database.allCars[carIndex];
+        SelectCarAndPilot(carIndex);
 
         ResetDailyTrackTimer();
         EventManager.TireSpend(track.track.raceType);
 
         progress.AllData.SelectedTrackID = track.track.jsonProperties.id;
-        progress.AllData.SelectedCarID = selectedCar_SO.carProperties.JsonProperties.id;
+        progress.AllData.SelectedCarID = selectedCar_SO!.carProperties.JsonProperties.id;
         progress.SaveAllData();
         progress.SaveAllToCloud();
 
         Resources.UnloadUnusedAssets();
         LoadScene(track.SceneName);
+    }
+
+    /// <summary>The race's car and pilot: the catalogue's car at <paramref name="carIndex"/> and the current pilot.</summary>
+    public void SelectCarAndPilot(int carIndex)
+    {
+        var database = Database.instance;
+        if (database is null || database.allCars.Count == 0 || database.allPilots.Count == 0) return;
+        selectedPilot_SO = database.allPilots[Math.Clamp(currentPilotIndex, 0, database.allPilots.Count - 1)];
+        selectedCar_SO = database.allCars[Math.Clamp(carIndex, 0, database.allCars.Count - 1)];
     }
 
     /// <summary>Restarts today's daily-track countdown when the race is on the quick-play track of the day.</summary>

@@ -1,16 +1,32 @@
 using Engine.Core;
 using Engine.Logging;
 using Game.Core;
+using Game.Core.Enums;
 using Platform.Vehicle;
 
 namespace Game.Race;
 
 /// <summary>
 /// On the car model, next to its <see cref="VehicleController"/>: when the car starts it announces itself to the
-/// scene once through <see cref="EventManager.CarLoaded"/>, in a race and in the garage alike.
+/// scene once through <see cref="EventManager.CarLoaded"/>, in a race and in the garage alike. At the race start it
+/// hands the driving input to the car, so the car ignores the axes during the countdown.
 /// </summary>
 public class VehicleLoadEvent : Behaviour
 {
+    protected override void Awake() => VehicleEventBridge.Install();
+
+    protected override void OnEnable()
+    {
+        EventManager.OnRaceStarted += OnRaceStarted;
+        EventManager.OnGameOver += OnGameOver;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.OnRaceStarted -= OnRaceStarted;
+        EventManager.OnGameOver -= OnGameOver;
+    }
+
     protected override void Start()
     {
         var controller = GetComponent<VehicleController>();
@@ -21,4 +37,12 @@ public class VehicleLoadEvent : Behaviour
         }
         EventManager.CarLoaded(controller);
     }
+
+    private void OnRaceStarted()
+    {
+        var input = GetComponent<VehicleStandardInput>();
+        if (input is not null) input.target = GetComponent<VehicleController>();
+    }
+
+    private void OnGameOver(bool isGameFinishedSuccessfully, RaceFinishDetail raceFinishDetail) { }
 }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Race;
+using Platform.Vehicle;
+using Engine.Maths;
+
+namespace Content.Cars;
+
+/// <summary>
+/// The car model every car of the catalogue races with ("Cars/GTR"): the vehicle with its input binding, the
+/// announcement, the three drift scorers and the edge scorer, a low coupé body, the pilot's seat with the
+/// steering-wheel and look-at points, the checkpoint trigger and the exhaust flames. Tagged "Player".
+/// </summary>
+public static class GtrCar
+{
+    public const string PrefabPath = "Cars/GTR";
+    public const string PlayerTag = "Player";
+
+    public static void Register() => Resources.RegisterPrefab(PrefabPath, Build);
+
+    public static VehicleTuning Tuning() => new();
+
+    public static GameObject Build()
+    {
+        var tuning = Tuning();
+        var car = VehicleFactory.CreateCar("GTR", tuning);
+        car.Tag = PlayerTag;
+        car.AddComponent<DriftManager>();
+        car.AddComponent<DriftManager_Cone>();
+        car.AddComponent<DriftManager_Perfect>();
+        car.AddComponent<EdgeOnCarManager>();
+        car.AddComponent<VehicleStandardInput>();
+        car.AddComponent<VehicleLoadEvent>();
+
+        var root = car.Transform;
+        var length = 2f * tuning.halfLength;
+        var width = 2f * tuning.halfWidth;
+        var paint = new Material(Shader.Standard, "GTR Paint") { Color = new Color(0.80f, 0.08f, 0.10f) };
+        var glass = new Material(Shader.Standard, "GTR Glass") { Color = new Color(0.08f, 0.10f, 0.14f) };
+        var trim = new Material(Shader.Standard, "GTR Trim") { Color = new Color(0.05f, 0.05f, 0.06f) };
+        var lamp = new Material(Shader.Standard, "GTR Lamps") { Color = new Color(1f, 0.95f, 0.8f) };
+        var tail = new Material(Shader.Standard, "GTR Tail Lamps") { Color = new Color(0.9f, 0.05f, 0.05f) };
+
+        var body = Part(root, "Body");
+        var lower = new MeshBuilder().RoundedBox(new Vector3(width, 0.55f, length), 0.12f, 3, Matrix4x4.CreateTranslation(0f, 0.12f, 0f));
+        AddMesh(body, "Body", lower.ToMesh("GTR Body"), paint);
+        var cabin = new MeshBuilder().RoundedBox(new Vector3(width * 0.82f, 0.42f, length * 0.45f), 0.1f, 3, Matrix4x4.CreateTranslation(0f, 0.55f, -0.15f));
+        AddMesh(Part(body.Transform, "Cabin").Transform, "Cabin", cabin.ToMesh("GTR Cabin"), glass);
+        var spoiler = new MeshBuilder().Box(new Vector3(0f, 0.6f, -length * 0.47f), new Vector3(width * 0.9f, 0.05f, 0.3f))
+            .Box(new Vector3(-width * 0.35f, 0.48f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f))
+            .Box(new Vector3(width * 0.35f, 0.48f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f));
+        AddMesh(Part(body.Transform, "Spoiler").Transform, "Spoiler", spoiler.ToMesh("GTR Spoiler"), trim);
+        var lamps = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.2f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
+            .Box(new Vector3(width * 0.33f, 0.2f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
+        AddMesh(Part(body.Transform, "Headlights").Transform, "Headlights", lamps.ToMesh("GTR Headlights"), lamp);
+        var tails = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.25f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
+            .Box(new Vector3(width * 0.33f, 0.25f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
+        AddMesh(Part(body.Transform, "Tail Lights").Transform, "Tail Lights", tails.ToMesh("GTR Tail Lights"), tail);
+
+        // The wheels: a tyre spinning inside each caliper, which carries the brake disc's caliper block.
+        var controller = car.GetComponent<VehicleController>()!;
+        var tyre = new MeshBuilder().Cylinder(tuning.wheelRadius, 0.24f, 18, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("GTR Tyre");
+        var rim = new MeshBuilder().Cylinder(tuning.wheelRadius * 0.62f, 0.25f, 10, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("GTR Rim");
+        var rimPaint = new Material(Shader.Standard, "GTR Rim") { Color = new Color(0.75f, 0.75f, 0.78f) };
+        var caliperPaint = new Material(Shader.Standard, "GTR Caliper") { Color = new Color(0.95f, 0.75f, 0.1f) };
+        for (var i = 0; i < controller.wheels.Length; i++)
+        {
+            var w = controller.wheels[i];
+            if (w.wheelTransform is { } wheel)
+            {
+                AddMesh(wheel, "Tyre", tyre, trim);
+                AddMesh(Part(wheel, "Rim").Transform, "Rim", rim, rimPaint);
+            }
+            if (w.caliperTransform is { } caliper)
+            {
+                var side = i % 2 == 0 ? 1f : -1f;
+                var block = new MeshBuilder().Box(new Vector3(side * 0.02f, 0.12f, 0f), new Vector3(0.08f, 0.12f, 0.16f)).ToMesh("GTR Caliper Block");
+                AddMesh(Part(caliper, "Caliper Block").Transform, "Caliper Block", block, caliperPaint);
+            }
+        }
+
+        // The pilot's seat and the points the pilot's hands and head follow.
+        Part(root, "driver").Transform.LocalPosition = new Vector3(-0.35f, 0.15f, -0.05f);
+        Part(root, "steeringWheelPos").Transform.LocalPosition = new Vector3(-0.35f, 0.5f, 0.4f);
+        Part(root, "LookAtPosition").Transform.LocalPosition = new Vector3(-0.35f, 0.7f, 6f);
+
+        // The checkpoint trigger around the body.
+        var trigger = Part(root, "Trigger Collider");
+        var box = trigger.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0f, 0.25f, 0f);
+        box.Size = new Vector3(width, 1f, length);
+
+        // Exhaust flames at the two tail pipes.
+        var exhaust = Part(root, "Exhaust");
+        exhaust.Transform.LocalPosition = new Vector3(0f, -0.05f, -length * 0.5f - 0.05f);
+        for (var i = 0; i < 2; i++)
+        {
+            var pipe = Part(exhaust.Transform, "Flame " + (i + 1));
+            pipe.Transform.LocalPosition = new Vector3(i == 0 ? -0.45f : 0.45f, 0f, 0f);
+            pipe.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            var flame = pipe.AddComponent<ParticleSystem>();
+            flame.PlayOnAwake = true;
+            flame.Emission.RateOverTime = 90f;
+        }
+        exhaust.AddComponent<ExhaustFire>();
+        return car;
+    }
+
+    private static GameObject Part(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    private static void AddMesh(Transform at, string name, Mesh mesh, Material material) => AddMesh(at.GameObject, name, mesh, material);
+
+    private static void AddMesh(GameObject go, string name, Mesh mesh, Material material)
+    {
+        _ = name;
+        var filter = go.AddComponent<MeshFilter>();
+        filter.SharedMesh = mesh;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+    }
+}

@@ -1,0 +1,80 @@
+using Engine.Core;
+using Engine.Hosting;
+using Game.Race;
+
+namespace Game.Tests.Race;
+
+public class DrivingInputTests
+{
+    private static (HeadlessHost host, GasAndSteerControl control) Rig()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var control = new GameObject("Rig").AddComponent<GasAndSteerControl>();
+        return (host, control);
+    }
+
+    [Fact]
+    public void Accelerator_ReachesFullIn10Frames_AndReturnsToZeroIn10_ThenStops()
+    {
+        var (host, control) = Rig();
+        using var _ = host;
+        control.Gas(1f);
+        var values = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            host.Step();
+            values.Add(DrivingAxes.Read("Vertical"));
+        }
+        Assert.Equal(0.9f, values[8], 4);
+        Assert.Equal(1f, values[9]);
+        host.Step();
+        Assert.True(control.gas, "a ramp towards a non-zero target keeps running");
+
+        control.Gas(0f);
+        for (var i = 0; i < 9; i++) host.Step();
+        Assert.True(DrivingAxes.Read("Vertical") > 0f);
+        host.Step();
+        Assert.Equal(0f, DrivingAxes.Read("Vertical"));
+        Assert.False(control.gas);
+    }
+
+    [Fact]
+    public void Handbrake_JumpsWithoutARamp()
+    {
+        var (host, control) = Rig();
+        using var _ = host;
+        control.HandBrake(1f);
+        host.Step();
+        Assert.Equal(1f, DrivingAxes.Read("Jump"));
+        Assert.True(control.handBrake);
+        control.HandBrake(0f);
+        host.Step();
+        Assert.Equal(0f, DrivingAxes.Read("Jump"));
+        Assert.False(control.handBrake);
+    }
+
+    [Fact]
+    public void SteeringReversal_RampsThroughZeroFromWhereItWas()
+    {
+        var (host, control) = Rig();
+        using var _ = host;
+        control.Steer(-1f);
+        for (var i = 0; i < 4; i++) host.Step();
+        Assert.Equal(-0.4f, DrivingAxes.Read("Horizontal"), 4);
+        control.Steer(1f);
+        host.Step();
+        Assert.Equal(-0.3f, DrivingAxes.Read("Horizontal"), 4);
+    }
+
+    [Fact]
+    public void SteeringFromLeftToRight_DoesNotStallAtZero()
+    {
+        var (host, control) = Rig();
+        using var _ = host;
+        control.Steer(-1f);
+        for (var i = 0; i < 2; i++) host.Step(); // exactly -0.2: the way back passes 0 on a frame
+        control.Steer(1f);
+        for (var i = 0; i < 12; i++) host.Step();
+        Assert.Equal(1f, DrivingAxes.Read("Horizontal"));
+    }
+}

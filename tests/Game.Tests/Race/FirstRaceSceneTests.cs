@@ -1,0 +1,41 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Core;
+using Game.Race;
+using Platform.Vehicle;
+
+namespace Game.Tests.Race;
+
+/// <summary>The shipped first race scene, opened directly, driven end to end.</summary>
+public class FirstRaceSceneTests
+{
+    private const string Scene = "Red Square Day";
+
+    [Fact]
+    public void DirectStart_CreatesThePlayerCar_CountsDown_AndTheCarDrivesFromGo()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Time.FixedDeltaTime = 0.02f;
+        global::Content.ContentRegistry.RegisterAll();
+        var started = 0;
+        EventManager.OnRaceStarted += () => started++;
+        host.LoadScene(Scene);
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50), "no car");
+        var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
+        var creator = GameObject.Find("Car Creator")!;
+        Assert.True(System.Numerics.Vector3.Distance(car.Transform.Position, creator.Transform.Position) < 1.5f);
+        Assert.Same(car.Transform, GameObject.Find("Camera Controller")!.GetComponent<VehicleCameraController>()!.target);
+        Assert.IsType<DriftManager>(GameObject.Find("Canvas 2D/Main Panel")!.GetComponent<RaceTypeManager>()!.ActiveDriftManager);
+
+        // Throttle held from the start: nothing moves before "GO".
+        DrivingAxes.Write("Vertical", 1f);
+        Assert.True(host.RunUntil(() => started > 0, 200), "the race never started");
+        Assert.True(car.m_speed < 0.5f, $"the car moved during the countdown ({car.m_speed} m/s)");
+        for (var i = 0; i < 150; i++) host.Step();
+        Assert.Equal(1, started);
+        Assert.True(car.m_speed > 8f, $"the car did not pull away ({car.m_speed} m/s)");
+        Assert.Equal(Scene, SceneManager.ActiveScene.Name);
+    }
+}
