@@ -16,13 +16,16 @@ public class FirstRaceSceneTests
     [Fact]
     public void DirectStart_CreatesThePlayerCar_CountsDown_AndTheCarDrivesFromGo()
     {
-        using var host = new HeadlessHost(frameTime: 0.02f);
+        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
         Time.FixedDeltaTime = 0.02f;
         global::Content.ContentRegistry.RegisterAll();
+        // Other tests put stand-in scenes under track names; this one needs the real race content.
+        global::Content.Race.RaceScenes.Register();
         var started = 0;
         EventManager.OnRaceStarted += () => started++;
         host.LoadScene(Scene);
-        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50), "no car");
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50),
+            $"no car in '{SceneManager.ActiveScene.Name}': session {GameManager.instance is not null}, car {GameManager.instance?.SelectedCar_SO?.name}, cars {Database.instance?.allCars.Count}");
         var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
         var creator = GameObject.Find("Car Creator")!;
         Assert.True(System.Numerics.Vector3.Distance(car.Transform.Position, creator.Transform.Position) < 1.5f);
