@@ -25,5 +25,6 @@ public static class ContentRegistry
         MenuScene.Register();
         Race.RaceScenes.Register();
         RenderShowcaseScene.Register();
+        LanguageTestScene.Register();
     }
 }
