@@ -31,6 +31,17 @@ internal sealed class LoopTrack
 
     public int Length => Samples.Length;
 
+    private float[] _scratch = Array.Empty<float>();
+
+    // One reused buffer for the note or hit being rendered (zeroed), so composing allocates almost nothing.
+    private Span<float> Scratch(int frames)
+    {
+        if (_scratch.Length < frames) _scratch = new float[Math.Max(frames, _scratch.Length * 2)];
+        var span = _scratch.AsSpan(0, frames);
+        span.Clear();
+        return span;
+    }
+
     /// <summary>Frames of a loop of <paramref name="bars"/> bars at <paramref name="bpm"/>.</summary>
     public static int Frames(float bpm, int bars, int beatsPerBar = 4) => SynthMix.Frames(bars * beatsPerBar * 60f / bpm);
 
@@ -58,21 +69,23 @@ internal sealed class LoopTrack
     {
         var held = beats * SecondsPerBeat;
         var frames = SynthMix.Frames(held + envelope.Release);
-        var segment = new float[frames];
+        var segment = Scratch(frames);
         var frequency = Oscillator.NoteFrequency(note);
         var a = new Oscillator(shape, frequency, Rate, pulseWidth);
         var b = new Oscillator(shape, frequency * MathF.Pow(2f, detuneCents / 1200f), Rate, pulseWidth) { Phase = 0.37 };
         var filter = lowPass > 0f ? OnePoleFilter.LowPass(lowPass) : default;
         var second = OnePoleFilter.LowPass(lowPass > 0f ? lowPass * 1.5f : 1f);
+        // Cents to a frequency factor: 2^(c/1200) is 1 + c·ln2/1200 to well within a cent at these depths.
+        var vibratoDepth = vibratoCents * MathF.Log(2f) / 1200f;
+        var vibratoStep = 2f * MathF.PI * 5.5f / Rate;
         for (var k = 0; k < frames; k++)
         {
             var t = (float)k / Rate;
             if (vibratoCents != 0f)
             {
                 // A gentle vibrato that sets in after the attack, as a player would.
-                var depth = vibratoCents * Math.Clamp((t - 0.15f) / 0.3f, 0f, 1f);
-                var factor = MathF.Pow(2f, depth * MathF.Sin(2f * MathF.PI * 5.5f * t) / 1200f);
-                a.Frequency = frequency * factor;
+                var depth = vibratoDepth * Math.Clamp((t - 0.15f) / 0.3f, 0f, 1f);
+                a.Frequency = frequency * (1f + depth * MathF.Sin(vibratoStep * k));
             }
             var x = a.Next();
             if (detuneCents != 0f) x = 0.5f * (x + b.Next());
@@ -93,16 +106,19 @@ internal sealed class LoopTrack
     public void Kick(float beat, float amplitude, float decay = 0.28f)
     {
         var frames = SynthMix.Frames(decay * 1.6f);
-        var segment = new float[frames];
+        var segment = Scratch(frames);
         var phase = 0.0;
+        float sweep = 1f, level = 1f;
+        var sweepStep = MathF.Exp(-28f / Rate);
+        var levelStep = MathF.Exp(-1f / (decay * 0.45f * Rate));
         for (var k = 0; k < frames; k++)
         {
             var t = (float)k / Rate;
-            var f = 45f + 75f * MathF.Exp(-t * 28f);
-            phase += f / Rate;
-            var body = MathF.Sin(2f * MathF.PI * (float)phase) * MathF.Exp(-t / (decay * 0.45f));
+            phase += (45f + 75f * sweep) / Rate;
             var attack = Math.Min(1f, t / 0.002f);
-            segment[k] = body * attack;
+            segment[k] = MathF.Sin(2f * MathF.PI * (float)(phase - Math.Floor(phase))) * level * attack;
+            sweep *= sweepStep;
+            level *= levelStep;
         }
         AddWrapped(beat, segment, amplitude);
     }
@@ -111,14 +127,18 @@ internal sealed class LoopTrack
     public void Doum(float beat, float amplitude, float from = 130f, float to = 75f)
     {
         var frames = SynthMix.Frames(0.35f);
-        var segment = new float[frames];
+        var segment = Scratch(frames);
         var phase = 0.0;
+        float sweep = 1f, level = 1f;
+        var sweepStep = MathF.Exp(-20f / Rate);
+        var levelStep = MathF.Exp(-1f / (0.09f * Rate));
         for (var k = 0; k < frames; k++)
         {
             var t = (float)k / Rate;
-            var f = to + (from - to) * MathF.Exp(-t * 20f);
-            phase += f / Rate;
-            segment[k] = MathF.Sin(2f * MathF.PI * (float)phase) * MathF.Exp(-t / 0.09f) * Math.Min(1f, t / 0.002f);
+            phase += (to + (from - to) * sweep) / Rate;
+            segment[k] = MathF.Sin(2f * MathF.PI * (float)(phase - Math.Floor(phase))) * level * Math.Min(1f, t / 0.002f);
+            sweep *= sweepStep;
+            level *= levelStep;
         }
         AddWrapped(beat, segment, amplitude);
     }
@@ -127,17 +147,22 @@ internal sealed class LoopTrack
     public void NoiseHit(float beat, float amplitude, float decay, float highPass, float lowPass, uint seed, float toneHz = 0f, float toneLevel = 0f)
     {
         var frames = SynthMix.Frames(decay * 5f);
-        var segment = new float[frames];
+        var segment = Scratch(frames);
         var noise = new Noise(seed);
         var hp = OnePoleFilter.HighPass(highPass);
         var lp = OnePoleFilter.LowPass(lowPass);
         var tone = new Oscillator(Waveform.Sine, Math.Max(1f, toneHz), Rate);
+        float level = 1f, toneDecay = 1f;
+        var levelStep = MathF.Exp(-1f / (decay * Rate));
+        var toneStep = MathF.Exp(-1f / (decay * 0.6f * Rate));
         for (var k = 0; k < frames; k++)
         {
             var t = (float)k / Rate;
             var x = lp.Process(hp.Process(noise.Next()));
-            if (toneLevel > 0f) x += tone.Next() * toneLevel * MathF.Exp(-t / (decay * 0.6f));
-            segment[k] = x * MathF.Exp(-t / decay) * Math.Min(1f, t / 0.001f);
+            if (toneLevel > 0f) x += tone.Next() * toneLevel * toneDecay;
+            segment[k] = x * level * Math.Min(1f, t / 0.001f);
+            level *= levelStep;
+            toneDecay *= toneStep;
         }
         AddWrapped(beat, segment, amplitude);
     }
