@@ -29,8 +29,8 @@ public sealed class AnimationClip
         {
             if (_length >= 0f) return _length;
             var end = 0f;
-            foreach (var (_, curve) in _curves) end = MathF.Max(end, curve.EndTime);
-            foreach (var e in _events) end = MathF.Max(end, e.Time);
+            for (var i = 0; i < _curves.Count; i++) end = MathF.Max(end, _curves[i].Curve.EndTime);
+            for (var i = 0; i < _events.Count; i++) end = MathF.Max(end, _events[i].Time);
             return end;
         }
         set => _length = float.IsNaN(value) || value < 0f ? -1f : value;

@@ -58,8 +58,9 @@ public sealed partial class Animator
         var length = (double)clip.Length;
         if (!clip.Loop || length <= 0)
         {
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (e.Time > cur) break;
                 if (e.Time < prev || e.Time == prev && !fresh) continue;
                 if (!Fire(layer, version, clip, e)) return false;
@@ -71,8 +72,9 @@ public sealed partial class Animator
         for (var k = first; k <= last; k++)
         {
             var start = k * length;
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = start + e.Time;
                 if (at > cur) break;
                 if (at < prev || at == prev && !fresh) continue;

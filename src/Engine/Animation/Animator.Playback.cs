@@ -189,23 +189,27 @@ public sealed partial class Animator
         var prevNorm = fresh ? -1e-9 : prev / length;
         var curNorm = layer.Time / length;
         var loop = state.Motion?.Loop ?? false;
-        foreach (var t in layer.Definition.AnyStateTransitions)
+        var any = layer.Definition.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.Destination == state && !t.CanTransitionToSelf) continue;
             if (TryFire(layer, t, prevNorm, curNorm, loop)) return;
         }
-        foreach (var t in state.Transitions)
-            if (TryFire(layer, t, prevNorm, curNorm, loop)) return;
+        var own = state.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (TryFire(layer, own[i], prevNorm, curNorm, loop)) return;
     }
 
     private bool TryFire(LayerPlayback layer, AnimatorStateTransition t, double prevNorm, double curNorm, bool loop)
     {
         if (!t.HasExitTime && t.Conditions.Count == 0) return false;
         if (t.HasExitTime && !ExitTimeReached(prevNorm, curNorm, t.ExitTime, loop)) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
-        foreach (var c in t.Conditions)
-            if (ParameterIndex.TryGetValue(c.Parameter, out var i) && Values[i].Type == AnimatorControllerParameterType.Trigger)
+        var conditions = t.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
+            if (!Holds(conditions[k])) return false;
+        for (var k = 0; k < conditions.Count; k++)
+            if (ParameterIndex.TryGetValue(conditions[k].Parameter, out var i) && Values[i].Type == AnimatorControllerParameterType.Trigger)
                 Values[i].Bool = false;
         var destination = t.Destination ?? layer.Definition.DefaultState;
         if (destination is null) return false;
