@@ -15,6 +15,38 @@ public class SessionTests
         public override void SetSavedModsOnGo() => Applied++;
     }
 
+    private sealed class CountingTimer : Behaviour, Game.Menus.IRestartableTimer
+    {
+        public int Restarts;
+        public void RestartTimer() => Restarts++;
+    }
+
+    [Theory]
+    [InlineData(false, 2, 2, 1)]  // today's quick-play track
+    [InlineData(false, 2, 3, 0)]  // another quick-play track
+    [InlineData(true, 2, 2, 0)]   // a career track at the same position never restarts it
+    public void LoadLevel_RestartsTheDailyTrackCountdown_OnlyForTodaysQuickPlayTrack(bool career, int trackIndex, int dailyIndex, int restarts)
+    {
+        using var world = new StartUpWorld();
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+        var canvas = world.Manager.MenuCanvas2D_MainMenu!;
+        var left = new GameObject("Left Panel");
+        left.Transform.SetParent(canvas.Transform.Find("Main Menu Panel"), false);
+        var button = new GameObject("Daily Track Button");
+        button.Transform.SetParent(left.Transform, false);
+        var timer = button.AddComponent<CountingTimer>();
+
+        var database = Database.Instance!;
+        Track_SO track = career ? database.allCareerSeasons[0].careerTracks[trackIndex] : database.allTracks[trackIndex];
+        Assert.Equal(trackIndex, track.TrackIndex);
+        world.Manager.SelectedTrack_SO = track;
+        world.Manager.dailyTrackIndex = dailyIndex;
+        Assert.Equal(restarts == 1, world.Manager.IsCurrentPlayingTrackDailyTrack());
+        world.Manager.LoadLevel(0);
+
+        Assert.Equal(restarts, timer.Restarts);
+    }
+
     [Theory]
     [InlineData(3000, 40, 40)] // 50 minutes: the next threshold, 60, is not below 50
     [InlineData(3660, 40, 60)] // 61 minutes
