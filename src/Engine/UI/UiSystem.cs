@@ -9,8 +9,8 @@ namespace Engine.UI;
 /// just before the event system handles the pointer (so hit-testing sees this frame's window size), and after
 /// LateUpdate (so drawing sees the frame's final state). It walks each root canvas depth first: rect transforms
 /// follow their parents, layout groups place their children, canvas groups multiply alpha and gate interaction and
-/// raycasts, masks clip what lies below them, and nested canvases with their own sorting start a batch of their
-/// own. Batches are then ordered (world space, screen-space camera, then overlay; within each by sorting order,
+/// raycasts, masks clip what lies below them, nested canvases with their own sorting start a batch of their
+/// own, and a nested canvas that is switched off hides its subtree. Batches are then ordered (world space, screen-space camera, then overlay; within each by sorting order,
 /// ties by the order the canvases were enabled) and flattened into <see cref="DrawList"/>, back to front.
 /// A steady frame allocates nothing.
 /// </summary>
@@ -165,8 +165,10 @@ public sealed class UiSystem : EngineSystem
                     state.Interactable = (group.IgnoreParentGroups || state.Interactable) && group.Interactable;
                     state.BlocksRaycasts = (group.IgnoreParentGroups || state.BlocksRaycasts) && group.BlocksRaycasts;
                     break;
-                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } nested when !isRoot:
-                    state.Batch = NewBatch(nested, state.Root);
+                case Canvas nested when !isRoot && !nested.IsDestroyed:
+                    // A switched-off nested canvas hides everything below it.
+                    if (!nested.Enabled) return;
+                    if (nested.OverrideSorting) state.Batch = NewBatch(nested, state.Root);
                     break;
                 case Mask { IsActiveAndEnabled: true } m:
                     mask = m;

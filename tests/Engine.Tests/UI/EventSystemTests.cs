@@ -77,6 +77,11 @@ public class EventSystemTests
         ui.Host.Step();
         Assert.Equal("Back", UiSystem.Instance.Raycast(new Vector2(1060, 540)).GameObject?.Name);
         Assert.Same(back.GetComponent<Image>(), UiSystem.Instance.DrawList[^1].Graphic);
+
+        nested.Enabled = false; // a switched-off nested canvas hides its subtree
+        ui.Host.Step();
+        Assert.DoesNotContain(UiSystem.Instance.DrawList, i => i.Graphic.Name == "Back");
+        Assert.Equal("Front", UiSystem.Instance.Raycast(new Vector2(1060, 540)).GameObject?.Name);
     }
 
     [Fact]
