@@ -26,5 +26,6 @@ public static class ContentRegistry
         Race.RaceScenes.Register();
         RenderShowcaseScene.Register();
         LanguageTestScene.Register();
+        DriftTestScene.Register();
     }
 }

@@ -103,7 +103,8 @@ public sealed class ScriptedDriver
                 steer = GameMath.Clamp(heading / 25f, -1f, 1f);
             }
             var speedError = targetSpeed - speed;
-            throttle = GameMath.Clamp(speedError * 0.4f, 0f, 1f);
+            // Less throttle at large steering, so a sharp turn towards the next point does not spin the car.
+            throttle = GameMath.Clamp(speedError * 0.4f, 0f, 1f) * (1f - 0.6f * MathF.Abs(steer));
             if (speedError < -2f) brake = GameMath.Clamp01(-speedError * 0.2f);
         }
 

@@ -281,6 +281,9 @@ internal sealed class VehicleDynamics
                     var slideForce = maxForce * t.spinGrip;
                     var len = MathF.Sqrt(w.SpinSlip * w.SpinSlip + vy * vy);
                     fx = w.SpinSlip / len * slideForce;
+                    // Going straight, the traction help eases the drive until a spin (a launch from a drop, a
+                    // bump) has gripped again.
+                    if (tractionHelp && w.SpinSlip > 0f) demand = MathF.Min(demand, 0.8f * fx);
                     fy = -vy / len * slideForce;
                     fy = MathF.Sign(fy) * MathF.Min(MathF.Abs(fy), stopLat);
                     w.SpinSlip += (demand - fx) / t.spinInertiaMass * dt;

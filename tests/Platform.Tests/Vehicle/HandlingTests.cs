@@ -192,4 +192,21 @@ public class HandlingTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(where, s.Position) < 0.3f);
         Assert.InRange(MathF.Abs(s.Car.m_speed), 0f, 0.1f);
     }
+
+    [Fact]
+    public void AFullThrottleLaunchFromADropGripsAgainInsteadOfSpinningOn()
+    {
+        using var s = new CarScene();
+        s.Body.Transform.Position += new Vector3(0f, 0.4f, 0f); // the rear wheels hang while the throttle opens
+        var spinning = 0f;
+        for (var i = 0; i < 3 * 50; i++)
+        {
+            s.Inputs(throttle: 1f);
+            s.Frame();
+            if (i > 50 && s.Car.wheels[2].wheelCollider!.forwardSlip > 1f) spinning += s.Step;
+        }
+        output.WriteLine($"launch from a drop: {s.Car.m_speed:F1} m/s after 3 s, spinning for {spinning:F2} s after the first second");
+        Assert.InRange(spinning, 0f, 0.2f);
+        Assert.True(s.Car.m_speed > 13f);
+    }
 }
