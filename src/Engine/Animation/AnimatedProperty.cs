@@ -19,6 +19,14 @@ public static class AnimatedProperty
     public const string LocalScaleY = "LocalScale.Y";
     public const string LocalScaleZ = "LocalScale.Z";
 
+    /// <summary>A rect transform's anchored position (UI slides).</summary>
+    public const string AnchoredPositionX = "AnchoredPosition.X";
+    public const string AnchoredPositionY = "AnchoredPosition.Y";
+    /// <summary>A canvas group's alpha.</summary>
+    public const string Alpha = "Alpha";
+    /// <summary>An image's fill, 0..1.</summary>
+    public const string FillAmount = "FillAmount";
+
     /// <summary>Members of a UI graphic's colour.</summary>
     public const string ColorR = "Color.R";
     public const string ColorG = "Color.G";

@@ -104,7 +104,7 @@ public sealed partial class Animator
         var list = new List<EventReceiver>();
         foreach (var c in GameObject.Components)
         {
-            if (c is not Behaviour b || c.IsDestroyed) continue;
+            if (c is not Behaviour b || c is Animator || c.IsDestroyed) continue;
             var m = FindReceiver(b.GetType(), e.FunctionName);
             if (m is not null) list.Add(new EventReceiver(b, m));
         }
