@@ -162,8 +162,15 @@ public sealed class Canvas : Behaviour
         }
         else
         {
+            // Under a plain object (a kept session object, say): the same placement and scale in world terms.
             if (t.Position != position) t.Position = position;
             if (t.Rotation != Quaternion.Identity) t.Rotation = Quaternion.Identity;
+            var parentScale = t.Parent.LossyScale;
+            if (parentScale.X != 0f && parentScale.Y != 0f)
+            {
+                var local = new Vector3(s / parentScale.X, s / parentScale.Y, 1f);
+                if (t.LocalScale != local) t.LocalScale = local;
+            }
         }
         if (RectTransform.Pivot != new Vector2(0.5f, 0.5f)) RectTransform.Pivot = new Vector2(0.5f, 0.5f);
     }

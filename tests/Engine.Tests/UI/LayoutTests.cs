@@ -37,6 +37,23 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ARootCanvasUnderAPlainObject_IsScaledLikeASceneRootCanvas()
+    {
+        using var ui = new UiScene(1280, 720);
+        var holder = new Engine.Core.GameObject("Session");
+        var nested = new Engine.Core.GameObject("Kept Canvas");
+        nested.Transform.SetParent(holder.Transform, false);
+        var canvas = nested.AddComponent<Canvas>();
+        var rt = Element(canvas, "E", Vector2.Zero, new Vector2(200f, 100f));
+        ui.Host.Step();
+
+        var r = rt.GetScreenRect();
+        Assert.Equal(133.333f, r.Width, 2);
+        Assert.Equal(66.667f, r.Height, 2);
+        Assert.Equal(new Vector2(640f, 360f), r.Center);
+    }
+
+    [Fact]
     public void WindowResize_MovesAnchoredChildrenAtTheNextFrame()
     {
         using var ui = new UiScene(1920, 1080);
