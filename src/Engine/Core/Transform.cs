@@ -18,6 +18,9 @@ public sealed class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
 
+    /// <summary>Counts the changes of this transform and its ancestors, so the physics world can skip objects that stayed put.</summary>
+    internal int Version;
+
     /// <summary>Set whenever this transform or an ancestor moves; readers (physics, drawing) clear it.</summary>
     public bool HasChanged { get; set; } = true;
 
@@ -332,6 +335,7 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         _dirty = true;
+        Version++;
         HasChanged = true;
         foreach (var c in _children) c.MarkDirty();
     }

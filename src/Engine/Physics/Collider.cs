@@ -27,6 +27,7 @@ public abstract class Collider : Behaviour
     internal List<RigidBodyShape> Shapes = new();
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
+    internal int SyncedVersion = -1;
     internal int ListenerStep = -1;
     internal CallMask ListenerCalls;
 

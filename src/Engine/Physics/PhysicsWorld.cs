@@ -127,6 +127,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         rb.Body = body;
         rb.SyncedPosition = pos;
         rb.SyncedRotation = rot;
+        rb.SyncedVersion = t.Version;
         rb.DampingStep = -1f;
         if (!rb.IsKinematic)
         {
@@ -281,6 +282,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Orientation = rot.ToJ();
         c.SyncedPosition = pos;
         c.SyncedRotation = rot;
+        c.SyncedVersion = t.Version;
         c.CreateShapes(t.LossyScale, Quaternion.Identity, Vector3.Zero, c.Shapes);
         Register(c);
         if (c.Shapes.Count > 0) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
@@ -338,6 +340,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         ApplyMass(rb);
         rb.SyncedPosition = pos;
         rb.SyncedRotation = rot;
+        rb.SyncedVersion = t.Version;
     }
 
     /// <summary>Mass from the rigid body, inertia from its solid colliders' shapes scaled to that mass.</summary>
@@ -396,16 +399,20 @@ public sealed partial class PhysicsWorld : EngineSystem
             var body = rb.Body!;
             var t = rb.Transform;
             rb.Moved = false;
-            var pos = t.Position;
-            var rot = t.Rotation;
-            if (pos != rb.SyncedPosition || rot != rb.SyncedRotation)
+            if (t.Version != rb.SyncedVersion)
             {
-                body.Position = (pos + Vector3.Transform(rb.CenterOfMassRaw, rot)).ToJ();
-                body.Orientation = rot.ToJ();
-                rb.SyncedPosition = pos;
-                rb.SyncedRotation = rot;
-                if (!body.IsActive) body.SetActivationState(true);
-                rb.Moved = true;
+                rb.SyncedVersion = t.Version;
+                var pos = t.Position;
+                var rot = t.Rotation;
+                if (pos != rb.SyncedPosition || rot != rb.SyncedRotation)
+                {
+                    body.Position = (pos + Vector3.Transform(rb.CenterOfMassRaw, rot)).ToJ();
+                    body.Orientation = rot.ToJ();
+                    rb.SyncedPosition = pos;
+                    rb.SyncedRotation = rot;
+                    if (!body.IsActive) body.SetActivationState(true);
+                    rb.Moved = true;
+                }
             }
             rb.PreviousPosition = body.Position;
             rb.PreviousOrientation = body.Orientation;
@@ -413,6 +420,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
             if (rb.IsKinematic)
             {
+                var rot = t.Rotation;
                 if (rb.HasMovePosition)
                 {
                     var target = rb.MovePositionTarget + Vector3.Transform(rb.CenterOfMassRaw, rb.HasMoveRotation ? rb.MoveRotationTarget : rot);
@@ -449,6 +457,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             var c = _statics[i];
             var t = c.Transform;
+            if (t.Version == c.SyncedVersion) continue;
+            c.SyncedVersion = t.Version;
             var pos = t.Position;
             var rot = t.Rotation;
             if (pos == c.SyncedPosition && rot == c.SyncedRotation) continue;
@@ -490,6 +500,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             t.SetPositionAndRotation(pos, q);
             rb.SyncedPosition = t.Position;
             rb.SyncedRotation = t.Rotation;
+            rb.SyncedVersion = t.Version;
         }
     }
 

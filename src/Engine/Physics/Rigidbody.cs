@@ -30,6 +30,7 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 Acceleration;
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
+    internal int SyncedVersion = -1;
     internal JVector PreviousPosition;
     internal JQuaternion PreviousOrientation;
     internal Vector3 PreviousVelocity;
