@@ -38,16 +38,16 @@ public static class LanguageTestScene
             if (language is null) continue;
             var y = 0.82f - row * 0.095f;
             var line = UiBuild.Placed(language.code, panel, new Vector2(0.5f, y), new Vector2(1880f, 90f));
-            Cell(line, "Name", 0.07f, language.languageName + " (" + language.code + ")", Accent);
+            Cell(line, "Name", 0.1f, language.languageName + " (" + language.code + ")", Accent);
             for (var k = 0; k < Keys.Length; k++)
-                Cell(line, Keys[k], 0.25f + k * 0.19f, store.GetLocalizedText(Keys[k], language), Color.White);
+                Cell(line, Keys[k], 0.29f + k * 0.18f, store.GetLocalizedText(Keys[k], language), Color.White);
         }
 
         var current = UiBuild.Placed("Current Language", panel, new Vector2(0.5f, 0.08f), new Vector2(1880f, 90f));
-        Cell(current, "Label", 0.07f, "→ " + (store.CurrentLanguage?.languageName ?? "-"), Accent);
+        Cell(current, "Label", 0.1f, "→ " + (store.CurrentLanguage?.languageName ?? "-"), Accent);
         for (var k = 0; k < Keys.Length; k++)
         {
-            var text = Cell(current, Keys[k], 0.25f + k * 0.19f, "", Color.White);
+            var text = Cell(current, Keys[k], 0.29f + k * 0.18f, "", Color.White);
             var localize = text.GameObject.AddComponent<Localize>();
             localize.TargetKey = Keys[k];
             localize.Init();
