@@ -44,4 +44,18 @@ public class FirstStartTests
         Assert.False(settings.GameObject.ActiveSelf);
         world.RunUntilScene(GameManager.MainMenuSceneName);
     }
+
+    [Fact]
+    public void ADamagedSaveDocument_DoesNotStopTheStart_ItIsBackedUpAndTheMenuOpens()
+    {
+        const string damaged = "{\"version\":3,\"money\":";
+        using var world = new StartUpWorld(beforeStart: () => Preferences.Second.SetString(SaveManager.JsonSaveDataKey, damaged));
+
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+
+        var backup = Assert.Single(Directory.GetFiles(world.Host.DataFolderPath, SaveManager.JsonSaveDataKey + ".unreadable-*.json"));
+        Assert.Equal(damaged, File.ReadAllText(backup));
+        Assert.NotNull(SaveManager.GetAllJson());
+        Assert.NotEmpty(GameProgress.instance!.AllData.cars);
+    }
 }
