@@ -41,23 +41,24 @@ public static class GtrCar
         var paint = new Material(Shader.Standard, "GTR Paint") { Color = new Color(0.80f, 0.08f, 0.10f) };
         var glass = new Material(Shader.Standard, "GTR Glass") { Color = new Color(0.08f, 0.10f, 0.14f) };
         var trim = new Material(Shader.Standard, "GTR Trim") { Color = new Color(0.05f, 0.05f, 0.06f) };
+        var tyreRubber = new Material(Shader.Standard, "GTR Tyre") { Color = new Color(0.12f, 0.12f, 0.13f) };
         var lamp = new Material(Shader.Standard, "GTR Lamps") { Color = new Color(1f, 0.95f, 0.8f) };
         var tail = new Material(Shader.Standard, "GTR Tail Lamps") { Color = new Color(0.9f, 0.05f, 0.05f) };
 
         var body = Part(root, "Body");
-        var lower = new MeshBuilder().RoundedBox(new Vector3(width, 0.55f, length), 0.12f, 3, Matrix4x4.CreateTranslation(0f, 0.12f, 0f));
+        var lower = new MeshBuilder().RoundedBox(new Vector3(width * 0.94f, 0.5f, length), 0.12f, 3, Matrix4x4.CreateTranslation(0f, 0.25f, 0f));
         AddMesh(body, "Body", lower.ToMesh("GTR Body"), paint);
-        var cabin = new MeshBuilder().RoundedBox(new Vector3(width * 0.82f, 0.42f, length * 0.45f), 0.1f, 3, Matrix4x4.CreateTranslation(0f, 0.55f, -0.15f));
+        var cabin = new MeshBuilder().RoundedBox(new Vector3(width * 0.82f, 0.42f, length * 0.45f), 0.1f, 3, Matrix4x4.CreateTranslation(0f, 0.68f, -0.15f));
         AddMesh(Part(body.Transform, "Cabin").Transform, "Cabin", cabin.ToMesh("GTR Cabin"), glass);
-        var spoiler = new MeshBuilder().Box(new Vector3(0f, 0.6f, -length * 0.47f), new Vector3(width * 0.9f, 0.05f, 0.3f))
-            .Box(new Vector3(-width * 0.35f, 0.48f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f))
-            .Box(new Vector3(width * 0.35f, 0.48f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f));
+        var spoiler = new MeshBuilder().Box(new Vector3(0f, 0.75f, -length * 0.47f), new Vector3(width * 0.9f, 0.05f, 0.3f))
+            .Box(new Vector3(-width * 0.35f, 0.62f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f))
+            .Box(new Vector3(width * 0.35f, 0.62f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f));
         AddMesh(Part(body.Transform, "Spoiler").Transform, "Spoiler", spoiler.ToMesh("GTR Spoiler"), trim);
-        var lamps = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.2f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
-            .Box(new Vector3(width * 0.33f, 0.2f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
+        var lamps = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.32f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
+            .Box(new Vector3(width * 0.33f, 0.32f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
         AddMesh(Part(body.Transform, "Headlights").Transform, "Headlights", lamps.ToMesh("GTR Headlights"), lamp);
-        var tails = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.25f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
-            .Box(new Vector3(width * 0.33f, 0.25f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
+        var tails = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.36f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
+            .Box(new Vector3(width * 0.33f, 0.36f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
         AddMesh(Part(body.Transform, "Tail Lights").Transform, "Tail Lights", tails.ToMesh("GTR Tail Lights"), tail);
 
         // The wheels: a tyre spinning inside each caliper, which carries the brake disc's caliper block.
@@ -71,7 +72,7 @@ public static class GtrCar
             var w = controller.wheels[i];
             if (w.wheelTransform is { } wheel)
             {
-                AddMesh(wheel, "Tyre", tyre, trim);
+                AddMesh(wheel, "Tyre", tyre, tyreRubber);
                 AddMesh(Part(wheel, "Rim").Transform, "Rim", rim, rimPaint);
             }
             if (w.caliperTransform is { } caliper)

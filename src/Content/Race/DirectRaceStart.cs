@@ -39,6 +39,8 @@ internal static class DirectRaceStart
             manager.CurrentPilotIndex = 0;
             if (database.allPilots.Count > 0) manager.CurrentPilotId = database.allPilots[0].pilotProperties.JsonProperties.id;
             manager.SelectCarAndPilot(0);
+            // As at the end of a load from the menu: the loading screen goes black, then clears once the car is in.
+            manager.loadingPanel?.ShowBlackScreen();
         }
     }
 }

@@ -238,7 +238,7 @@ public sealed class RaceTrackScene
         UiBuild.Text(UiBuild.Placed("Total Header", totalBox, new Vector2(0.5f, 0.78f), new Vector2(320f, 40f)), "SCORE", 30, new Color(0.8f, 0.8f, 0.8f));
         var total = UiBuild.Text(UiBuild.Placed("Total Drift Score", totalBox, new Vector2(0.5f, 0.35f), new Vector2(320f, 70f)), "0", 60, Color.White);
         var animated = UiBuild.Text(UiBuild.Placed("Animated Drift Score", display, new Vector2(0.5f, 0.64f), new Vector2(500f, 70f)), "", 56, new Color(0.5f, 1f, 0.5f));
-        var speedBox = UiBuild.Placed("Speed Panel", display, new Vector2(0.9f, 0.12f), new Vector2(300f, 130f));
+        var speedBox = UiBuild.Placed("Speed Panel", display, new Vector2(0.9f, 0.62f), new Vector2(300f, 130f));
         UiBuild.Image(speedBox, new Color(0f, 0f, 0f, 0.4f));
         var km = UiBuild.Text(UiBuild.Placed("Speed", speedBox, new Vector2(0.5f, 0.6f), new Vector2(280f, 90f)), "0", 80, Color.White);
         var kmHeader = UiBuild.Text(UiBuild.Placed("Speed Unit", speedBox, new Vector2(0.5f, 0.15f), new Vector2(280f, 40f)), "KPH", 30, new Color(0.8f, 0.8f, 0.8f));

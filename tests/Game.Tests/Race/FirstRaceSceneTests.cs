@@ -36,6 +36,7 @@ public class FirstRaceSceneTests
         DrivingAxes.Write("Vertical", 1f);
         Assert.True(host.RunUntil(() => started > 0, 200), "the race never started");
         Assert.True(car.m_speed < 0.5f, $"the car moved during the countdown ({car.m_speed} m/s)");
+        Assert.False(GameManager.instance!.loadingPanel!.GameObject.ActiveSelf, "the loading screen still covers the race at GO");
         for (var i = 0; i < 150; i++) host.Step();
         Assert.Equal(1, started);
         Assert.True(car.m_speed > 8f, $"the car did not pull away ({car.m_speed} m/s)");
