@@ -19,9 +19,16 @@ internal static class Mastering
         return max;
     }
 
-    /// <summary>Scales to <paramref name="rms"/>, then bends everything above <paramref name="ceiling"/> smoothly under it.</summary>
+    /// <summary>
+    /// Takes out any offset (the loop's mean, so the join stays seamless), scales to <paramref name="rms"/>, then
+    /// bends everything above <paramref name="ceiling"/> smoothly under it.
+    /// </summary>
     public static float[] Finish(float[] samples, float rms, float ceiling = 0.95f)
     {
+        var mean = 0.0;
+        foreach (var s in samples) mean += s;
+        mean /= Math.Max(1, samples.Length);
+        for (var i = 0; i < samples.Length; i++) samples[i] -= (float)mean;
         var now = Rms(samples);
         if (now > 1e-9f)
         {

@@ -60,6 +60,7 @@ public class GameSoundsTests(ITestOutputHelper output)
         Assert.InRange(clip.Length, isMusic ? 12f : 8f, 30f);
         Assert.InRange(rms, (isMusic ? MusicTracks.MusicRms : AmbienceSounds.AmbienceRms) * 0.9f, (isMusic ? MusicTracks.MusicRms : AmbienceSounds.AmbienceRms) * 1.1f);
         Assert.True(Peak(data) < 0.99f, "the loop clips");
+        Assert.True(MathF.Abs(data.Average()) < 0.001f, "the loop carries an offset");
         // The jump from the last sample to the first is no bigger than the steps inside the loop.
         var seam = MathF.Abs(data[0] - data[^1]);
         var steps = new List<float>();
