@@ -23,9 +23,9 @@ public static class PreStartCountdown
         onReady?.Invoke();
         Show(caption, "READY");
         yield return new WaitForSeconds(ReadySeconds);
-        RaceSounds.Beep1();
+        AudioManager.instance?.PlayBeep1();
         yield return new WaitForSeconds(BeepToGoSeconds);
-        RaceSounds.Beep2();
+        AudioManager.instance?.PlayBeep2();
         Show(caption, "GO");
         onGo?.Invoke();
         EventManager.RaceStarted();

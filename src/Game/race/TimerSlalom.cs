@@ -48,13 +48,13 @@ public class TimerSlalom : Timer_Base
         var d = flag?.GetTimeDiff(col) ?? 0f;
         if (d > 0f)
         {
-            RaceSounds.PositiveFlag();
+            AudioManager.instance?.PlayPositiveFlag();
             _currentTime = d;
             flagsPassedCount++;
         }
         else
         {
-            RaceSounds.NegativeFlag();
+            AudioManager.instance?.PlayNegativeFlag();
             _currentTime += d;
             flagsMissedCount++;
         }

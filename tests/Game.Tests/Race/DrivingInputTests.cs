@@ -77,4 +77,63 @@ public class DrivingInputTests
         for (var i = 0; i < 12; i++) host.Step();
         Assert.Equal(1f, DrivingAxes.Read("Horizontal"));
     }
+
+    [Fact]
+    public void TouchPedal_PressRampsItsAxisToItsValue_ReleaseRampsBack()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rig = new GameObject("Rig");
+        var control = rig.AddComponent<GasAndSteerControl>();
+        var group = new GameObject("Buttons");
+        group.Transform.SetParent(rig.Transform, false);
+        var brake = new GameObject("Brake");
+        brake.Transform.SetParent(group.Transform, false);
+        brake.SetActive(false);
+        var button = brake.AddComponent<AxisTouchButton>();
+        button.axisName = "Vertical";
+        button.axisValue = -1f;
+        brake.SetActive(true);
+
+        button.OnPointerDown(new Engine.UI.PointerEventData());
+        for (var i = 0; i < 10; i++) host.Step();
+        Assert.Equal(-1f, DrivingAxes.Read("Vertical"));
+        button.OnPointerUp(new Engine.UI.PointerEventData());
+        for (var i = 0; i < 10; i++) host.Step();
+        Assert.Equal(0f, DrivingAxes.Read("Vertical"));
+        Assert.False(control.gas);
+    }
+
+    [Theory]
+    [InlineData(1, "Tilt")]
+    [InlineData(2, "Wheel")]
+    [InlineData(0, "Buttons")]
+    [InlineData(7, "Buttons")]
+    public void ControlSetting_ShowsItsRig_AndAChangeSwitchesAtOnce(int setting, string shown)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var root = new GameObject("Controls");
+        root.SetActive(false);
+        var manager = root.AddComponent<MobileControlManager>();
+        GameObject Rig(string name)
+        {
+            var rig = new GameObject(name);
+            rig.Transform.SetParent(root.Transform, false);
+            rig.AddComponent<GasAndSteerControl>();
+            rig.AddComponent<KeyboardController>();
+            return rig;
+        }
+        manager.tiltControl = Rig("Tilt");
+        manager.steerControl = Rig("Wheel");
+        manager.buttonControl = Rig("Buttons");
+        Game.Core.SaveManager.SaveCarControlSetting(2);
+        root.SetActive(true);
+        host.Step();
+        Assert.True(manager.steerControl.ActiveSelf);
+        Assert.True(manager.steerControl.GetComponent<KeyboardController>()!.Enabled, "the keys drive every rig");
+
+        Game.Core.SaveManager.SaveCarControlSetting(setting);
+        Game.Core.EventManager.SettingsChanged();
+        var active = root.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name).ToArray();
+        Assert.Equal(new[] { shown }, active);
+    }
 }

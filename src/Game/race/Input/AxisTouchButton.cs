@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
@@ -12,6 +13,9 @@ public class AxisTouchButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public string axisName = GasAndSteerControl.HorizontalAxis;
     public float axisValue = 1f;
+    public Animator? handbrakeAnim;
+    public Animator? acceleratorAnim;
+    public Animator? brakeAnim;
     private GasAndSteerControl? control;
     private AxisTouchButton? m_PairedWith;
     private VirtualAxis? m_Axis;
@@ -39,11 +43,21 @@ public class AxisTouchButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         var c = control;
         if (c is null) return;
+        // A press sets the target to this button's value; a release sets it back to 0.
         switch (axisName)
         {
-            case GasAndSteerControl.HorizontalAxis: c.Steer(value); break;
-            case GasAndSteerControl.VerticalAxis: c.Gas(value); break;
-            case GasAndSteerControl.JumpAxis: c.HandBrake(value); break;
+            case GasAndSteerControl.HorizontalAxis:
+                c.Steer(value);
+                break;
+            case GasAndSteerControl.VerticalAxis:
+                c.Gas(value);
+                if (axisValue == 1f) acceleratorAnim?.SetBool("isGas", value != 0f);
+                else if (axisValue == -1f) brakeAnim?.SetBool("isBrake", value != 0f);
+                break;
+            case GasAndSteerControl.JumpAxis:
+                c.HandBrake(value);
+                handbrakeAnim?.SetBool("isUp", value != 0f);
+                break;
         }
     }
 
