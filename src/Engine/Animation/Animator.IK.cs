@@ -10,7 +10,7 @@ public sealed partial class Animator
         public float RotationWeight;
     }
 
-    private readonly IKGoal[] _ikGoals = [new() { Rotation = Quaternion.Identity }, new() { Rotation = Quaternion.Identity }, new() { Rotation = Quaternion.Identity }, new() { Rotation = Quaternion.Identity }];
+    private IKGoal[] _ikGoals = NewGoals();
     private Vector3 _lookAtPosition;
     private float _lookAtWeight;
 
@@ -44,6 +44,13 @@ public sealed partial class Animator
     public void SetLookAtWeight(float weight) => _lookAtWeight = Weight01(weight);
 
     public float GetLookAtWeight() => _lookAtWeight;
+
+    private static IKGoal[] NewGoals()
+    {
+        var goals = new IKGoal[4];
+        for (var i = 0; i < goals.Length; i++) goals[i].Rotation = Quaternion.Identity;
+        return goals;
+    }
 
     private static float Weight01(float weight) => float.IsNaN(weight) ? 0f : Math.Clamp(weight, 0f, 1f);
 }

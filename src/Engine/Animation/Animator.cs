@@ -156,6 +156,7 @@ public sealed partial class Animator : Behaviour
         // the copy shares nothing of the original's playback
         _evaluating = false;
         _resetPending = false;
+        _ikGoals = NewGoals();
         Build();
     }
 

@@ -1,7 +1,9 @@
+using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Logging;
+using Engine.Sequences;
 using Engine.Timing;
 
 namespace Engine.Tests.Animation;
@@ -126,5 +128,27 @@ public class AnimationEventTests
         events.Enabled = false;
         host.Step(3);
         Assert.Single(events.Calls);
+    }
+
+    [Fact]
+    public void SequenceWaitingOnARowsLandingEvent_GoesOnOnceItArrives()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        var (row, events) = AnimationRig.Make(AnimationRig.IdleAndCome(AnimationRig.EventClip("come", 0.4f)), "Row");
+        var arrived = false;
+        events.OnArrived = () => arrived = true;
+        var steps = new List<string>();
+        IEnumerator Tally()
+        {
+            row.SetTrigger("come");
+            yield return new WaitUntil(() => arrived);
+            steps.Add("counted at " + Time.FrameCount);
+        }
+        events.StartSequence(Tally());
+        host.StepSeconds(0.3f);
+        Assert.Empty(steps);
+        host.StepSeconds(0.3f);
+        var step = Assert.Single(steps);
+        Assert.True(int.Parse(step["counted at ".Length..]) <= 27, step); // about 0.4 s after the trigger
     }
 }
