@@ -74,12 +74,12 @@ internal sealed class CarScene : IDisposable
         Frame();
     }
 
-    /// <summary>Brings the car to <paramref name="speed"/> in a straight line along its heading.</summary>
+    /// <summary>Brings the car to <paramref name="speed"/> at full throttle in a straight line, then holds it there for half a second.</summary>
     public void RunUpTo(float speed)
     {
         var d = new ScriptedDriver { targetSpeed = speed };
         d.points.Add(Position + Forward * 100000f);
-        for (var i = 0; i < 3000 && Car.m_speed < speed - 0.3f; i++) Drive(d);
+        for (var i = 0; i < 3000 && Car.m_speed < speed; i++) { Inputs(throttle: 1f); Frame(); }
         for (var i = 0; i < 25; i++) Drive(d);
     }
 

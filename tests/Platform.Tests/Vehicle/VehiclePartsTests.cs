@@ -131,4 +131,63 @@ public class VehiclePartsTests
         rig.NextCameraMode();
         Assert.Equal(VehicleCameraController.Mode.SmoothFollow, rig.mode);
     }
+
+    [Fact]
+    public void ResetCameraPlacesTheChaseCameraBehindAMovedCarAtOnce()
+    {
+        using var s = new CarScene();
+        var rig = new GameObject("Camera Controller").AddComponent<VehicleCameraController>();
+        rig.target = s.Car.Transform;
+        s.Run(0.5f);
+        s.Car.Transform.SetPositionAndRotation(new Vector3(200f, 0.6f, 50f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        rig.ResetCamera();
+        var behind = s.Car.Transform.Position - rig.Transform.Position;
+        behind.Y = 0f;
+        Assert.InRange(behind.Length(), rig.smoothFollow.distance - 0.01f, rig.smoothFollow.distance + 0.01f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(behind), s.Car.Transform.Forward) > 0.999f);
+    }
+
+    [Fact]
+    public void TheWheelCollidersSuspensionDistanceSetsTheRideHeight()
+    {
+        using var s = new CarScene();
+        var standard = s.Position.Y;
+        foreach (var w in s.Car.wheels) w.wheelCollider!.suspensionDistance = 0.1f; // a lowered car
+        s.Run(2f);
+        Assert.InRange(standard - s.Position.Y, 0.08f, 0.12f);
+        Assert.All(s.Car.wheels, w => Assert.True(w.wheelCollider!.isGrounded));
+    }
+
+    private static void Grounds(Engine.Scenes.Scene _, GroundMaterial grass)
+    {
+        var manager = new GameObject("Ground Materials") { Tag = VehicleGroundMaterialManager.ManagerTag };
+        manager.AddComponent<VehicleGroundMaterialManager>().groundMaterials = new[] { new GroundMaterial { surfaceName = "Road" }, grass };
+        var field = new GameObject("Field") { Tag = "Grass" };
+        field.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(60f, 1f, 400f);
+        field.Transform.Position = new Vector3(0f, -0.45f, 250f); // its top 5 cm above the road, from z = 50 on
+    }
+
+    [Fact]
+    public void OnAGroundOfLessGripTheCarStopsLaterAndLeavesNoMarksWhereNoneAreMade()
+    {
+        float Stop(bool onGrass)
+        {
+            var grass = new GroundMaterial { surfaceName = "Grass", grip = 0.5f, drag = 0f, marks = false };
+            using var s = new CarScene(extras: scene => Grounds(scene, grass), start: new Vector3(0f, 0.6f, onGrass ? 60f : -300f));
+            s.RunUpTo(20f);
+            var effects = s.Car.GetComponent<VehicleTireEffects>()!;
+            var from = s.Position;
+            while (s.Car.m_speed > 0.1f)
+            {
+                s.Inputs(brake: 1f, handbrake: 1f);
+                s.Frame();
+                if (onGrass) Assert.DoesNotContain(true, effects.marking);
+            }
+            Assert.Equal(onGrass ? 1 : 0, s.Car.WheelStateAt(0)!.Surface);
+            return Vector3.Distance(from, s.Position);
+        }
+        var road = Stop(false);
+        var onGrass = Stop(true);
+        Assert.InRange(onGrass / road, 1.6f, 2.4f);
+    }
 }
