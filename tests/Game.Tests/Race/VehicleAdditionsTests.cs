@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Core;
+using Game.Race;
+using Platform.Vehicle;
+
+namespace Game.Tests.Race;
+
+/// <summary>The game's side of the vehicle package: crashes reach the event hub, flames follow the turbo dumps.</summary>
+public class VehicleAdditionsTests
+{
+    [Fact]
+    public void EachReportedImpact_IsACarCrashedOfTheGame()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Time.FixedDeltaTime = 0.02f;
+        VehicleController car = null!;
+        SceneManager.Register("Crash Pad", _ =>
+        {
+            var ground = new GameObject("Ground");
+            ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 2f, 400f);
+            ground.Transform.Position = new Vector3(0f, -1f, 0f);
+            var wall = new GameObject("Wall");
+            wall.AddComponent<BoxCollider>().Size = new Vector3(60f, 3f, 1f);
+            wall.Transform.Position = new Vector3(0f, 1.5f, 60f);
+            var go = VehicleFactory.CreateCar("Car", new VehicleTuning());
+            go.Transform.Position = new Vector3(0f, 0.6f, 0f);
+            go.AddComponent<VehicleLoadEvent>();
+            car = go.GetComponent<VehicleController>()!;
+        });
+        var crashes = 0;
+        EventManager.OnCarCrashed += () => crashes++;
+        host.LoadScene("Crash Pad");
+        for (var i = 0; i < 400 && car.impactCount == 0; i++)
+        {
+            car.throttleInput = 1f;
+            host.Step();
+        }
+        Assert.True(car.impactCount > 0, "the car never reached the wall");
+        for (var i = 0; i < 50; i++) host.Step();
+        Assert.Equal(car.impactCount, crashes);
+    }
+
+    [Fact]
+    public void TurboDump_LightsTheFlamesForAboutAThirdOfASecond()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var exhaust = new GameObject("Exhaust");
+        exhaust.SetActive(false);
+        var pipe = new GameObject("Flame");
+        pipe.Transform.SetParent(exhaust.Transform, false);
+        var flame = pipe.AddComponent<ParticleSystem>();
+        var fire = exhaust.AddComponent<ExhaustFire>();
+        exhaust.SetActive(true);
+        host.Step();
+        Assert.False(flame.Emission.Enabled);
+
+        fire.DoFlameAnimation();
+        var lit = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            host.Step();
+            if (flame.Emission.Enabled) lit++;
+        }
+        Assert.InRange(lit * 0.02f, 0.28f, 0.36f);
+        Assert.False(flame.Emission.Enabled);
+    }
+}
