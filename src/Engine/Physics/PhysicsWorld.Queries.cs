@@ -15,10 +15,29 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> _hitScratch = new(16);
     private readonly List<Collider> _overlapScratch = new(16);
 
+    private DynamicTree.RayCastFilterPost _rayCollect = null!;
+    private Vector3 _rayOrigin;
+    private Vector3 _rayDirection;
+
     private void InitQueries()
     {
         _rayPre = RayPre;
         _rayPost = RayPost;
+        _rayCollect = RayCollect;
+    }
+
+    private bool RayCollect(DynamicTree.RayCastResult result)
+    {
+        if (!RayPost(result) || result.Entity is not IColliderShape owned) return false;
+        var c = owned.Owner;
+        for (var k = 0; k < _hitScratch.Count; k++)
+        {
+            if (_hitScratch[k].Collider != c) continue;
+            if (_hitScratch[k].Distance > result.Lambda) _hitScratch[k] = MakeHit(_rayOrigin, _rayDirection, c, result.Normal, result.Lambda);
+            return false;
+        }
+        _hitScratch.Add(MakeHit(_rayOrigin, _rayDirection, c, result.Normal, result.Lambda));
+        return false;
     }
 
     private bool Accepts(Collider c) => ((1 << c.GameObject.Layer) & _queryMask) != 0 && (_queryTriggers || !c.IsTrigger);
@@ -77,29 +96,10 @@ public sealed partial class PhysicsWorld
         _hitScratch.Clear();
         if (!Prepare(ref direction, ref maxDistance) || !Finite(origin)) return 0;
         BeginQuery(layerMask, triggers);
-        _candidates.Clear();
-        var sink = new ProxySink { Items = _candidates };
-        var o = origin.ToJ();
-        var d = direction.ToJ();
-        _world.DynamicTree.Query(ref sink, o, d);
-        for (var i = 0; i < _candidates.Count; i++)
-        {
-            if (_candidates[i] is not IColliderShape owned || !Accepts(owned.Owner)) continue;
-            var shape = (RigidBodyShape)_candidates[i];
-            if (!shape.RayCast(o, d, out var normal, out var lambda)) continue;
-            if (lambda > maxDistance || lambda <= 0f && normal.LengthSquared() == 0f) continue;
-            var c = owned.Owner;
-            var known = -1;
-            for (var k = 0; k < _hitScratch.Count; k++)
-                if (_hitScratch[k].Collider == c) { known = k; break; }
-            if (known >= 0)
-            {
-                if (_hitScratch[known].Distance > lambda) _hitScratch[known] = MakeHit(origin, direction, c, normal, lambda);
-                continue;
-            }
-            _hitScratch.Add(MakeHit(origin, direction, c, normal, lambda));
-        }
-        _candidates.Clear();
+        _rayOrigin = origin;
+        _rayDirection = direction;
+        // The tree walk stops at the length; the collecting filter takes every hit and refuses it, so the walk goes on.
+        _world.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, _rayPre, _rayCollect, out _, out _, out _);
         // Insertion sort: few hits, no comparer allocation, stable for equal distances.
         for (var i = 1; i < _hitScratch.Count; i++)
         {

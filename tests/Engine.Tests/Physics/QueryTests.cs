@@ -75,6 +75,9 @@ public class QueryTests
         Assert.Equal(new[] { "Trigger", "Layer8", "Body", "MeshWall" }, all.Select(h => h.Collider.GameObject.Name));
         Assert.Equal(new[] { 5.5f, 10.5f }, all.Take(2).Select(h => MathF.Round(h.Distance, 3)));
 
+        var near = Phys.RaycastAll(new Vector3(0.5f, 0.2f, -1), Vector3.UnitZ, 12f, Phys.AllLayers, QueryTriggerInteraction.Collide);
+        Assert.Equal(new[] { "Trigger", "Layer8" }, near.Select(h => h.Collider.GameObject.Name));
+
         var noTriggers = Phys.RaycastAll(new Vector3(0.5f, 0.2f, -1), Vector3.UnitZ, 100f, Phys.AllLayers, QueryTriggerInteraction.Ignore);
         Assert.Equal(3, noTriggers.Length);
 
