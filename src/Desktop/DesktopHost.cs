@@ -70,7 +70,8 @@ public sealed class DesktopHost : IDisposable
                 last = now;
                 frames++;
                 var lastFrame = _options.Frames is { } n && frames >= n;
-                Runtime.Frame(delta, () => Draw(lastFrame));
+                _captureThisFrame = lastFrame;
+                Runtime.Frame(delta, _draw ??= Draw);
                 if (lastFrame) break;
             }
         }
@@ -90,8 +91,13 @@ public sealed class DesktopHost : IDisposable
         return exitCode;
     }
 
-    private void Draw(bool capture)
+    // One delegate for every frame: a lambda per frame would allocate.
+    private Action? _draw;
+    private bool _captureThisFrame;
+
+    private void Draw()
     {
+        var capture = _captureThisFrame;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(24, 28, 36, 255));
         _renderer!.Draw();
