@@ -66,6 +66,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void SmallBodyJumpingOverAThinCheckpointInOneStep_IsStillReported()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var (_, gateCalls) = Gate(10f, 0.05f);
+        var ball = PhysicsKit.Ball(Vector3.Zero, 0.1f, name: "Ball");
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(0, 0, 60f); // 1.2 m per step
+        var ends = new List<float>();
+        for (var i = 0; i < 15; i++)
+        {
+            host.Step();
+            ends.Add(ball.Transform.Position.Z);
+        }
+        // No step ends with the ball touching the gate: only the sweep can see the crossing.
+        Assert.All(ends, z => Assert.True(MathF.Abs(z - 10f) > 0.125f, $"ball ended a step at {z}"));
+        Assert.Contains(ends, z => z > 11f);
+        Assert.Equal(new[] { "TriggerEnter:Ball", "TriggerExit:Ball" }, gateCalls.Calls);
+    }
+
+    [Fact]
     public void TheOtherCollider_CarriesItsObjectTagBodyAndRoot()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
