@@ -34,12 +34,14 @@ public static class GtrCar
         car.AddComponent<EdgeOnCarManager>();
         car.AddComponent<VehicleStandardInput>();
         car.AddComponent<VehicleLoadEvent>();
+        // Thinner smoke than the package's default: the road must stay readable through a long drift.
+        car.GetComponent<VehicleTireEffects>()!.smokeEmissionRate = 30f;
 
         var root = car.Transform;
         var length = 2f * tuning.halfLength;
         var width = 2f * tuning.halfWidth;
         var paint = new Material(Shader.Standard, "GTR Paint") { Color = new Color(0.80f, 0.08f, 0.10f) };
-        var glass = new Material(Shader.Standard, "GTR Glass") { Color = new Color(0.08f, 0.10f, 0.14f) };
+        var glass = new Material(Shader.Standard, "GTR Glass") { Color = new Color(0.08f, 0.10f, 0.14f, 0.45f), Blend = BlendMode.AlphaBlend };
         var trim = new Material(Shader.Standard, "GTR Trim") { Color = new Color(0.05f, 0.05f, 0.06f) };
         var tyreRubber = new Material(Shader.Standard, "GTR Tyre") { Color = new Color(0.12f, 0.12f, 0.13f) };
         var lamp = new Material(Shader.Standard, "GTR Lamps") { Color = new Color(1f, 0.95f, 0.8f) };
@@ -50,6 +52,8 @@ public static class GtrCar
         AddMesh(body, "Body", lower.ToMesh("GTR Body"), paint);
         var cabin = new MeshBuilder().RoundedBox(new Vector3(width * 0.82f, 0.42f, length * 0.45f), 0.1f, 3, Matrix4x4.CreateTranslation(0f, 0.68f, -0.15f));
         AddMesh(Part(body.Transform, "Cabin").Transform, "Cabin", cabin.ToMesh("GTR Cabin"), glass);
+        var roof = new MeshBuilder().RoundedBox(new Vector3(width * 0.8f, 0.06f, length * 0.36f), 0.03f, 2, Matrix4x4.CreateTranslation(0f, 0.9f, -0.2f));
+        AddMesh(Part(body.Transform, "Roof").Transform, "Roof", roof.ToMesh("GTR Roof"), paint);
         var spoiler = new MeshBuilder().Box(new Vector3(0f, 0.75f, -length * 0.47f), new Vector3(width * 0.9f, 0.05f, 0.3f))
             .Box(new Vector3(-width * 0.35f, 0.62f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f))
             .Box(new Vector3(width * 0.35f, 0.62f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f));
