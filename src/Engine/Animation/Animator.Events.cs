@@ -149,7 +149,7 @@ public sealed partial class Animator
     private void RunIKPass()
     {
         var any = false;
-        foreach (var l in Layers) any |= l.Definition.IKPass;
+        foreach (var l in _layers) any |= l.Definition.IKPass;
         if (!any) return;
         if (_ikReceivers is null)
         {
@@ -167,9 +167,9 @@ public sealed partial class Animator
             }
             _ikReceivers = list.ToArray();
         }
-        for (var i = 0; i < Layers.Length; i++)
+        for (var i = 0; i < _layers.Length; i++)
         {
-            if (!Layers[i].Definition.IKPass) continue;
+            if (!_layers[i].Definition.IKPass) continue;
             foreach (var call in _ikReceivers)
             {
                 if (((Behaviour)call.Target!).IsDestroyed || !((Behaviour)call.Target!).IsActiveAndEnabled) continue;

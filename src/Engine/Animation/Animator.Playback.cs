@@ -30,10 +30,10 @@ public sealed partial class Animator
     /// <summary>At most this many loops of a clip fire their events in one step.</summary>
     private const int MaxLoopsPerStep = 64;
 
-    private LayerPlayback[] Layers = [];
-    private ParameterValue[] Values = [];
-    private Dictionary<string, int> ParameterIndex = new();
-    private HashSet<string> Warned = new();
+    private LayerPlayback[] _layers = [];
+    private ParameterValue[] _values = [];
+    private Dictionary<string, int> _parameterIndex = new();
+    private HashSet<string> _warned = new();
     private int _builtVersion = -1;
 
     // animated channels: one per distinct binding, resolved on first use of a clip
@@ -55,10 +55,10 @@ public sealed partial class Animator
     /// <summary>Creates every table afresh for the current controller (no per-instance state survives).</summary>
     private void Build()
     {
-        Layers = [];
-        Values = [];
-        ParameterIndex = new Dictionary<string, int>();
-        Warned = new HashSet<string>();
+        _layers = [];
+        _values = [];
+        _parameterIndex = new Dictionary<string, int>();
+        _warned = new HashSet<string>();
         _channelIndex = new Dictionary<CurveBinding, int>();
         _channels = new List<AnimatedChannel?>();
         _clipChannels = new Dictionary<AnimationClip, int[]>(ReferenceEqualityComparer.Instance);
@@ -74,11 +74,11 @@ public sealed partial class Animator
         if (_controller is null) return;
         _builtVersion = _controller.Version;
         var parameters = _controller.Parameters;
-        Values = new ParameterValue[parameters.Count];
-        for (var i = 0; i < parameters.Count; i++) ParameterIndex[parameters[i].Name] = i;
+        _values = new ParameterValue[parameters.Count];
+        for (var i = 0; i < parameters.Count; i++) _parameterIndex[parameters[i].Name] = i;
         var layers = _controller.Layers;
-        Layers = new LayerPlayback[layers.Count];
-        for (var i = 0; i < layers.Count; i++) Layers[i] = new LayerPlayback(layers[i]);
+        _layers = new LayerPlayback[layers.Count];
+        for (var i = 0; i < layers.Count; i++) _layers[i] = new LayerPlayback(layers[i]);
         ResetPlayback();
     }
 
@@ -93,14 +93,14 @@ public sealed partial class Animator
             return;
         }
         var parameters = _controller.Parameters;
-        for (var i = 0; i < Values.Length; i++)
+        for (var i = 0; i < _values.Length; i++)
         {
             var p = parameters[i];
-            Values[i] = new ParameterValue { Type = p.Type, Float = p.DefaultFloat, Int = p.DefaultInt, Bool = p.Type == AnimatorControllerParameterType.Bool && p.DefaultBool };
+            _values[i] = new ParameterValue { Type = p.Type, Float = p.DefaultFloat, Int = p.DefaultInt, Bool = p.Type == AnimatorControllerParameterType.Bool && p.DefaultBool };
         }
-        for (var i = 0; i < Layers.Length; i++)
+        for (var i = 0; i < _layers.Length; i++)
         {
-            var l = Layers[i];
+            var l = _layers[i];
             l.Current = l.Definition.DefaultState;
             l.Time = 0;
             l.Fresh = true;
@@ -140,10 +140,10 @@ public sealed partial class Animator
         try
         {
             var dt = (double)seconds * _speed;
-            for (var i = 0; i < Layers.Length; i++)
+            for (var i = 0; i < _layers.Length; i++)
             {
-                if (Layers[i].Current is null) continue;
-                StepLayer(Layers[i], dt);
+                if (_layers[i].Current is null) continue;
+                StepLayer(_layers[i], dt);
                 if (!IsActiveAndEnabled || _resetPending) return;
             }
             WritePose();
@@ -209,8 +209,8 @@ public sealed partial class Animator
         for (var k = 0; k < conditions.Count; k++)
             if (!Holds(conditions[k])) return false;
         for (var k = 0; k < conditions.Count; k++)
-            if (ParameterIndex.TryGetValue(conditions[k].Parameter, out var i) && Values[i].Type == AnimatorControllerParameterType.Trigger)
-                Values[i].Bool = false;
+            if (_parameterIndex.TryGetValue(conditions[k].Parameter, out var i) && _values[i].Type == AnimatorControllerParameterType.Trigger)
+                _values[i].Bool = false;
         var destination = t.Destination ?? layer.Definition.DefaultState;
         if (destination is null) return false;
         StartState(layer, destination, t.Offset, t.Duration);
@@ -233,12 +233,12 @@ public sealed partial class Animator
 
     private bool Holds(AnimatorCondition c)
     {
-        if (!ParameterIndex.TryGetValue(c.Parameter, out var i))
+        if (!_parameterIndex.TryGetValue(c.Parameter, out var i))
         {
             WarnOnce("p:" + c.Parameter, $"a transition of controller '{_controller!.Name}' tests the missing parameter '{c.Parameter}'");
             return false;
         }
-        ref var v = ref Values[i];
+        ref var v = ref _values[i];
         return v.Type switch
         {
             AnimatorControllerParameterType.Bool or AnimatorControllerParameterType.Trigger => c.Mode switch
@@ -271,9 +271,9 @@ public sealed partial class Animator
     {
         _poseStamp++;
         _poseTouched.Clear();
-        for (var li = 0; li < Layers.Length; li++)
+        for (var li = 0; li < _layers.Length; li++)
         {
-            var layer = Layers[li];
+            var layer = _layers[li];
             var weight = li == 0 ? 1f : layer.Weight;
             if (layer.Current is null || weight <= 0f) continue;
             _layerStamp++;

@@ -37,9 +37,9 @@ public sealed partial class Animator : Behaviour
     /// <summary>Scaled time (stops at time scale 0) or real time.</summary>
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
-    public int LayerCount => Layers.Length;
+    public int LayerCount => _layers.Length;
 
-    public string GetLayerName(int layerIndex) => ValidLayer(layerIndex) ? Layers[layerIndex].Definition.Name : "";
+    public string GetLayerName(int layerIndex) => ValidLayer(layerIndex) ? _layers[layerIndex].Definition.Name : "";
 
     /// <summary>Index of the layer named <paramref name="layerName"/>, or -1.</summary>
     public int GetLayerIndex(string layerName) => _controller?.FindLayerIndex(layerName) ?? -1;
@@ -47,13 +47,13 @@ public sealed partial class Animator : Behaviour
     public bool HasLayer(string layerName) => GetLayerIndex(layerName) >= 0;
 
     public bool HasState(int layerIndex, string stateName) =>
-        ValidLayer(layerIndex) && Layers[layerIndex].Definition.FindState(stateName) is not null;
+        ValidLayer(layerIndex) && _layers[layerIndex].Definition.FindState(stateName) is not null;
 
-    public float GetLayerWeight(int layerIndex) => ValidLayer(layerIndex) ? (layerIndex == 0 ? 1f : Layers[layerIndex].Weight) : 0f;
+    public float GetLayerWeight(int layerIndex) => ValidLayer(layerIndex) ? (layerIndex == 0 ? 1f : _layers[layerIndex].Weight) : 0f;
 
     public void SetLayerWeight(int layerIndex, float weight)
     {
-        if (ValidLayer(layerIndex) && !float.IsNaN(weight)) Layers[layerIndex].Weight = Math.Clamp(weight, 0f, 1f);
+        if (ValidLayer(layerIndex) && !float.IsNaN(weight)) _layers[layerIndex].Weight = Math.Clamp(weight, 0f, 1f);
     }
 
     // ---------------------------------------------------------------- parameters
@@ -62,53 +62,53 @@ public sealed partial class Animator : Behaviour
     public void SetTrigger(string name)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Trigger);
-        if (i >= 0) Values[i].Bool = true;
+        if (i >= 0) _values[i].Bool = true;
     }
 
     public void ResetTrigger(string name)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Trigger);
-        if (i >= 0) Values[i].Bool = false;
+        if (i >= 0) _values[i].Bool = false;
     }
 
     public void SetBool(string name, bool value)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Bool);
-        if (i >= 0) Values[i].Bool = value;
+        if (i >= 0) _values[i].Bool = value;
     }
 
     public bool GetBool(string name)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Bool, AnimatorControllerParameterType.Trigger);
-        return i >= 0 && Values[i].Bool;
+        return i >= 0 && _values[i].Bool;
     }
 
     public void SetFloat(string name, float value)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Float);
-        if (i >= 0) Values[i].Float = value;
+        if (i >= 0) _values[i].Float = value;
     }
 
     public float GetFloat(string name)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Float);
-        return i >= 0 ? Values[i].Float : 0f;
+        return i >= 0 ? _values[i].Float : 0f;
     }
 
     public void SetInteger(string name, int value)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Int);
-        if (i >= 0) Values[i].Int = value;
+        if (i >= 0) _values[i].Int = value;
     }
 
     public int GetInteger(string name)
     {
         var i = Parameter(name, AnimatorControllerParameterType.Int);
-        return i >= 0 ? Values[i].Int : 0;
+        return i >= 0 ? _values[i].Int : 0;
     }
 
     /// <summary>True when the controller has a parameter <paramref name="name"/> (of any type).</summary>
-    public bool HasParameter(string name) => ParameterIndex.ContainsKey(name);
+    public bool HasParameter(string name) => _parameterIndex.ContainsKey(name);
 
     // ---------------------------------------------------------------- states
 
@@ -122,13 +122,13 @@ public sealed partial class Animator : Behaviour
     public void CrossFade(string stateName, float seconds, int layerIndex = -1) => Begin(stateName, layerIndex, 0f, seconds);
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex) =>
-        ValidLayer(layerIndex) ? Info(Layers[layerIndex].Current, Layers[layerIndex].Time) : default;
+        ValidLayer(layerIndex) ? Info(_layers[layerIndex].Current, _layers[layerIndex].Time) : default;
 
     /// <summary>The state being faded to, or an empty info when the layer is not in a transition.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) =>
-        ValidLayer(layerIndex) ? Info(Layers[layerIndex].Next, Layers[layerIndex].NextTime) : default;
+        ValidLayer(layerIndex) ? Info(_layers[layerIndex].Next, _layers[layerIndex].NextTime) : default;
 
-    public bool IsInTransition(int layerIndex) => ValidLayer(layerIndex) && Layers[layerIndex].Next is not null;
+    public bool IsInTransition(int layerIndex) => ValidLayer(layerIndex) && _layers[layerIndex].Next is not null;
 
     /// <summary>Advances by <paramref name="seconds"/> now (already scaled: <see cref="Speed"/> still applies), as the frame does.</summary>
     public void Evaluate(float seconds)
@@ -160,7 +160,7 @@ public sealed partial class Animator : Behaviour
         Build();
     }
 
-    private bool ValidLayer(int layerIndex) => layerIndex >= 0 && layerIndex < Layers.Length;
+    private bool ValidLayer(int layerIndex) => layerIndex >= 0 && layerIndex < _layers.Length;
 
     private static AnimatorStateInfo Info(AnimatorState? state, double time) =>
         state is null ? default : new AnimatorStateInfo(state.Name, (float)(time / state.Length), state.Length, state.Motion?.Loop ?? false, state.Speed);
@@ -172,12 +172,12 @@ public sealed partial class Animator : Behaviour
             WarnOnce("controller", "has no controller to play '" + stateName + "' with");
             return;
         }
-        for (var i = 0; i < Layers.Length; i++)
+        for (var i = 0; i < _layers.Length; i++)
         {
             if (layerIndex >= 0 && i != layerIndex) continue;
-            var state = Layers[i].Definition.FindState(stateName);
+            var state = _layers[i].Definition.FindState(stateName);
             if (state is null) continue;
-            StartState(Layers[i], state, normalizedTime, fade);
+            StartState(_layers[i], state, normalizedTime, fade);
             return;
         }
         Log.Warning($"Animator on '{Path}': controller '{_controller.Name}' has no state '{stateName}'" + (layerIndex >= 0 ? $" on layer {layerIndex}." : "."));
@@ -190,12 +190,12 @@ public sealed partial class Animator : Behaviour
             WarnOnce("controller", "has no controller; parameter '" + name + "' is ignored");
             return -1;
         }
-        if (!ParameterIndex.TryGetValue(name, out var i))
+        if (!_parameterIndex.TryGetValue(name, out var i))
         {
             WarnOnce("p:" + name, $"controller '{_controller.Name}' has no parameter '{name}'");
             return -1;
         }
-        var actual = Values[i].Type;
+        var actual = _values[i].Type;
         if (actual != type && actual != alsoAllowed)
         {
             WarnOnce("t:" + name, $"parameter '{name}' of controller '{_controller.Name}' is a {actual}, not a {type}");
@@ -208,6 +208,6 @@ public sealed partial class Animator : Behaviour
 
     private void WarnOnce(string key, string message)
     {
-        if (Warned.Add(key)) Log.Warning($"Animator on '{Path}': {message}.");
+        if (_warned.Add(key)) Log.Warning($"Animator on '{Path}': {message}.");
     }
 }
