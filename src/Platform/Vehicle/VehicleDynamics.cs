@@ -143,6 +143,17 @@ internal sealed class VehicleDynamics
         if (input * SlipAngle < 0f && ForwardSpeed > 2f)
             inputLock *= GameMath.Lerp(1f, t.driftInputFraction, (MathF.Abs(SlipAngle) - 5f) / 25f);
         var target = input * inputLock;
+        // Grip steering: on grip, and above walking pace, the wheel angle the input asks for is held near the
+        // angle at which the tyres reach their grip at this speed, so a full key press at speed turns hard without
+        // snapping the rear loose. A slide or the handbrake lifts the limit (a drift is started with those).
+        if (t.gripSteerLimit > 0f && ForwardSpeed > 5f && HandbrakeInput <= 0.1f)
+        {
+            var wheelbase = MathF.Max(0.5f, t.frontAxle - t.rearAxle);
+            var grip = MathF.Min(t.frontGrip, t.rearGrip) * Gravity;
+            var limit = MathF.Atan(wheelbase * grip / (ForwardSpeed * ForwardSpeed)) * GameMath.Rad2Deg * t.gripSteerLimit;
+            var sliding = GameMath.Clamp01((MathF.Abs(SlipAngle) - 4f) / 6f);
+            target = GameMath.Lerp(GameMath.Clamp(target, -limit, limit), target, sliding);
+        }
         // Counter-steer help: the front wheels lean towards the direction of travel, so holding a slide
         // takes throttle and small corrections rather than fast hands.
         if (ForwardSpeed > 2f && MathF.Abs(SlipAngle) < 90f)

@@ -96,6 +96,11 @@ public sealed class VehicleTuning
     public float steerReductionSpeed = 35f;
     /// <summary>Steering speed of the front wheels, degrees per second.</summary>
     public float steerSpeed = 220f;
+    /// <summary>
+    /// On grip, the input lock is held at this multiple of the angle that reaches the tyres' grip at the present
+    /// speed (0 switches it off); sliding or the handbrake lifts it.
+    /// </summary>
+    public float gripSteerLimit = 2f;
     /// <summary>Automatic counter-steer: front wheels turned by this fraction of the slip angle.</summary>
     public float counterSteerAssist = 0.85f;
     /// <summary>Share of the input lock left for steering deeper into a slide of 30 degrees or more.</summary>

@@ -209,4 +209,36 @@ public class HandlingTests(ITestOutputHelper output)
         Assert.InRange(spinning, 0f, 0.2f);
         Assert.True(s.Car.m_speed > 13f);
     }
+
+    [Fact]
+    public void TheHandbrakeCutsTheDriveSoFullThrottleRevsTheEngineFree()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(12f);
+        for (var i = 0; i < 50; i++) { s.Inputs(throttle: 1f, handbrake: 1f); s.Frame(); }
+        output.WriteLine($"handbrake with full throttle: {s.Car.m_speed:F1} m/s after 1 s, engine {s.Car.engineRpm:F0} rpm, load {s.Car.engineLoad:F2}");
+        Assert.True(s.Car.m_speed < 9f);
+        Assert.Equal(0f, s.Car.engineLoad);
+        Assert.True(s.Car.engineRpm > s.Car.tuning.limiterRpm * 0.9f);
+        Assert.All(s.Car.wheels[2..], w => Assert.Equal(0f, w.wheelCollider!.rpm));
+    }
+
+    [Fact]
+    public void AFullLockLaneChangeAtHighSpeedDoesNotSpinTheCar()
+    {
+        using var s = new CarScene();
+        s.RunUpTo(40f);
+        var maxSlip = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            s.Inputs(steer: i < 50 ? 1f : i < 100 ? -1f : 0f, throttle: 0.5f);
+            s.Frame();
+            maxSlip = MathF.Max(maxSlip, MathF.Abs(s.Car.m_speedAngle));
+        }
+        for (var i = 0; i < 100; i++) { s.Inputs(throttle: 0.3f); s.Frame(); }
+        output.WriteLine($"lane change at 40 m/s: largest slip {maxSlip:F1}, then {s.Car.m_speedAngle:F1} at {s.Car.m_speed:F1} m/s");
+        Assert.True(maxSlip < 10f, $"slip {maxSlip:F1}");
+        Assert.InRange(MathF.Abs(s.Car.m_speedAngle), 0f, 3f);
+        Assert.True(s.Car.m_speed > 30f);
+    }
 }
