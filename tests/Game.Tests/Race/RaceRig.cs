@@ -28,11 +28,20 @@ public sealed class RaceRig : IDisposable
     public Component? LastCarLoaded;
 
     /// <param name="enabledTimers">The timer classes the scene has switched on before the car arrives.</param>
-    public RaceRig(RaceType raceType, params Type[] enabledTimers)
+    public RaceRig(RaceType raceType, params Type[] enabledTimers) : this(raceType, 60f, 1, GameMode.QUICK_PLAY, enabledTimers) { }
+
+    public RaceRig(RaceType raceType, float mapTime, int loops, GameMode mode, params Type[] enabledTimers)
     {
         Host = new HeadlessHost(frameTime: Dt);
         Engine.Timing.Time.FixedDeltaTime = Dt;
-        Track = new Track_SO { track = { raceType = raceType, loopCount = 1 } };
+        var constants = new GameObject("GameConstants");
+        constants.SetActive(false);
+        constants.AddComponent<GameConstants>().trackInfoDict[TrackName.RED_SQUARE_DAY] = new TrackInfo { mapTime = mapTime };
+        constants.SetActive(true);
+        Track = mode == GameMode.CAREER ? new Track_Career_SO() : new Track_SO();
+        Track.track.raceType = raceType;
+        Track.track.loopCount = loops;
+        Track.track.trackName = TrackName.RED_SQUARE_DAY;
         var session = new GameObject("GameManager");
         session.SetActive(false);
         var gm = session.AddComponent<GameManager>();
