@@ -54,6 +54,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         else _scene.Draw(null, w, h, 1f);
         _ui.Draw(h);
+        _textures.EndFrame();
     }
 
     public void Dispose()

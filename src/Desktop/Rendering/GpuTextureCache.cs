@@ -11,7 +11,8 @@ namespace Desktop.Rendering;
 /// GPU copies of the engine's textures and the GPU targets of its render textures. An image is uploaded again
 /// when its version changes; the texture quality (<see cref="QualitySettings.MasterTextureLimit"/>) halves its
 /// size per step at upload. A render texture's target is made at its first use with the size of that moment and
-/// made again after a resize or release.
+/// made again after a resize or release. Images and targets no frame has used for a while are freed (scenes come
+/// and go with their own textures).
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
@@ -22,13 +23,20 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         public int Limit;
         public TextureWrapMode Wrap;
         public Engine.Rendering.FilterMode Filter;
+        public int LastFrame;
     }
 
     private sealed class TargetEntry
     {
         public RenderTexture2D Gpu;
         public int Version = int.MinValue;
+        public int LastFrame;
     }
+
+    private const int UnusedFramesBeforeFree = 600;
+    private readonly List<ETexture2D> _expiredImages = new();
+    private readonly List<RenderTexture> _expiredTargets = new();
+    private int _frame;
 
     private readonly Dictionary<ETexture2D, ImageEntry> _images = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, TargetEntry> _targets = new(ReferenceEqualityComparer.Instance);
@@ -97,6 +105,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             e = new TargetEntry();
             _targets[rt] = e;
         }
+        e.LastFrame = _frame;
         if (e.Version != rt.Version || !rt.IsCreated)
         {
             if (e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
@@ -116,6 +125,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             e = new ImageEntry();
             _images[image] = e;
         }
+        e.LastFrame = _frame;
         var limit = QualitySettings.MasterTextureLimit;
         if (e.Version == image.Version && e.Limit == limit && e.Wrap == image.WrapMode && e.Filter == image.FilterMode) return e.Gpu;
         if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
@@ -157,6 +167,29 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         });
         Raylib.SetTextureWrap(tex, wrap == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return tex;
+    }
+
+    /// <summary>Ends a frame: every few seconds frees the textures and targets no frame has drawn with lately.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        foreach (var (t, e) in _images)
+            if (_frame - e.LastFrame > UnusedFramesBeforeFree) _expiredImages.Add(t);
+        foreach (var t in _expiredImages)
+        {
+            if (_images.Remove(t, out var e) && e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        }
+        _expiredImages.Clear();
+        foreach (var (t, e) in _targets)
+            if (_frame - e.LastFrame > UnusedFramesBeforeFree) _expiredTargets.Add(t);
+        foreach (var t in _expiredTargets)
+        {
+            if (!_targets.Remove(t, out var e)) continue;
+            if (e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
+            t.Release(); // made again, empty, at its next use
+        }
+        _expiredTargets.Clear();
     }
 
     public void Dispose()

@@ -119,6 +119,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LastItemCount = items;
         _meshes.EndFrame();
         _frame++;
+        if (_frame % 600 == 0) ForgetDestroyedFigures();
     }
 
     private void DrawPass(in CameraPass pass, RenderTexture2D? windowTarget, int windowWidth, int windowHeight, float windowScale)
@@ -330,6 +331,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
         skinned = (item.Mesh, b.baked);
         return _meshes.Get(item.Mesh, dynamic: true);
+    }
+
+    private readonly List<SkinnedMeshRenderer> _gone = new();
+
+    private void ForgetDestroyedFigures()
+    {
+        foreach (var r in _baked.Keys) if (r.IsDestroyed) _gone.Add(r);
+        foreach (var r in _gone) _baked.Remove(r);
+        _gone.Clear();
     }
 
     /// <summary>Renders the depth of every shadow-casting opaque item as the sun sees it; answers the sun's view-projection.</summary>
