@@ -21,6 +21,9 @@ public sealed class Transform : Component
     /// <summary>Counts the changes of this transform and its ancestors, so the physics world can skip objects that stayed put.</summary>
     internal int Version;
 
+    /// <summary>Counts the changes of this transform's own local values and parent (not of its ancestors).</summary>
+    internal int LocalVersion;
+
     /// <summary>Set whenever this transform or an ancestor moves; readers (physics, drawing) clear it.</summary>
     public bool HasChanged { get; set; } = true;
 
@@ -334,10 +337,16 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        LocalVersion++;
+        MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         _dirty = true;
         Version++;
         HasChanged = true;
-        foreach (var c in _children) c.MarkDirty();
+        foreach (var c in _children) c.MarkSubtreeDirty();
     }
 
     private void Refresh()

@@ -10,8 +10,9 @@ namespace Engine.Physics;
 /// <summary>
 /// A collision volume. A collider belongs to the nearest enabled <see cref="Rigidbody"/> on its object or above it
 /// (several colliders make one compound body); with none it is static. Its size is taken, with the object's world
-/// scale, when it is switched on; changing a size or flag later rebuilds it before the next physics step.
-/// Moving a child collider against its rigid body after that needs a rebuild (switch it off and on).
+/// scale, when it is switched on; changing a size or flag later rebuilds it before the next physics step, and so does
+/// moving or re-parenting it against its rigid body (which rebuilds that body's shapes: fine now and then, not for
+/// something animated every step).
 /// </summary>
 public abstract class Collider : Behaviour
 {
@@ -28,6 +29,7 @@ public abstract class Collider : Behaviour
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
     internal int SyncedVersion = -1;
+    internal int SyncedChain = -1;
     internal int ListenerStep = -1;
     internal CallMask ListenerCalls;
 

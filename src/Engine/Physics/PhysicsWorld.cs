@@ -288,6 +288,26 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Shapes.Count > 0) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         body.Friction = c.Material?.Friction ?? 0.6f;
         body.Restitution = c.Material?.Bounciness ?? 0f;
+        WakeBodiesIn(c);
+    }
+
+    /// <summary>
+    /// Trigger overlaps are looked for from moving bodies, so a static trigger that appears or moves over a sleeping
+    /// body wakes it; the step then finds the overlap.
+    /// </summary>
+    private void WakeBodiesIn(Collider trigger)
+    {
+        if (!trigger.IsTrigger) return;
+        var tree = _world.DynamicTree;
+        foreach (var s in trigger.Shapes)
+        {
+            _candidates.Clear();
+            var sink = new ProxySink { Items = _candidates };
+            tree.Query(ref sink, s.WorldBoundingBox);
+            for (var k = 0; k < _candidates.Count; k++)
+                if (_candidates[k] is IColliderShape { Owner.Attached: { } rb } && rb.IsSleeping()) rb.WakeUp();
+        }
+        _candidates.Clear();
     }
 
     private void BuildBody(Rigidbody rb)
@@ -329,6 +349,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             var relRot = Quaternion.Normalize(inv * ct.Rotation);
             var relPos = Vector3.Transform(ct.Position - comWorld, inv);
             c.CreateShapes(ct.LossyScale, relRot, relPos, c.Shapes);
+            c.SyncedChain = ChainVersion(c, rb);
             Register(c);
             _shapeScratch.AddRange(c.Shapes);
             material ??= c.Material;
@@ -369,11 +390,48 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     // ---------------------------------------------------------------- the step
 
+    /// <summary>
+    /// Sum of the local change counters from the collider's transform up to its body's (excluded): it grows when
+    /// anything between them moves. −1 when the body is no longer above the collider.
+    /// </summary>
+    private static int ChainVersion(Collider c, Rigidbody rb)
+    {
+        var sum = 0;
+        var top = rb.Transform;
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            if (t == top) return sum;
+            sum += t.LocalVersion;
+        }
+        return -1;
+    }
+
+    /// <summary>A collider moved or re-parented against its rigid body since it was built: rebuild that body.</summary>
+    private void FindMovedChildColliders()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var go = rb.GameObject;
+            var colliders = rb.Colliders;
+            for (var k = 0; k < colliders.Count; k++)
+            {
+                var c = colliders[k];
+                if (c.GameObject == go || c.Dirty) continue;
+                var chain = ChainVersion(c, rb);
+                if (chain == c.SyncedChain) continue;
+                if (chain < 0) MarkDirty(c);
+                else MarkShapesDirty(rb);
+            }
+        }
+    }
+
     protected internal override void FixedStep(float fixedDeltaTime)
     {
         _inFixedStep = true;
         try
         {
+            FindMovedChildColliders();
             Flush();
             _step++;
             _world.Gravity = Physics.Gravity.ToJ();
@@ -459,14 +517,21 @@ public sealed partial class PhysicsWorld : EngineSystem
             var t = c.Transform;
             if (t.Version == c.SyncedVersion) continue;
             c.SyncedVersion = t.Version;
+            if (!c.Dirty && FindBodyFor(c) is { Body: not null })
+            {
+                MarkDirty(c); // put under a rigid body since it was built: it joins that body at the next build
+                continue;
+            }
             var pos = t.Position;
             var rot = t.Rotation;
             if (pos == c.SyncedPosition && rot == c.SyncedRotation) continue;
             var body = c.StaticBody!;
+            WakeBodiesIn(c); // where it was, so a sleeper left behind gets its exit
             body.Position = pos.ToJ();
             body.Orientation = rot.ToJ();
             c.SyncedPosition = pos;
             c.SyncedRotation = rot;
+            WakeBodiesIn(c);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using Phys = Engine.Physics.Physics;
 
 namespace Engine.Tests.Physics;
 
@@ -118,6 +119,44 @@ public class CollisionTests
         // A static collider loose in the scene has no body.
         var post = PhysicsKit.StaticBox(new Vector3(5, 0, 0), Vector3.One, "Post");
         Assert.Null(post.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void ChildColliderMovedOrReparented_IsRebuiltWhereItNowStands()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var car = new GameObject("Car");
+        var rb = car.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        var bumper = new GameObject("Bumper");
+        bumper.Transform.SetParent(car.Transform, false);
+        bumper.AddComponent<BoxCollider>().Size = new Vector3(2, 0.5f, 0.5f);
+        host.Step();
+        Assert.True(Phys.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.75f, hit.Distance, 3);
+
+        bumper.Transform.LocalPosition = new Vector3(0, 0, 2);
+        host.Step();
+        Assert.True(Phys.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out hit));
+        Assert.Equal(6.75f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 0, 2), rb.CenterOfMass);
+
+        // A loose static post put under the car becomes part of it; taken out again it is static.
+        var post = PhysicsKit.StaticBox(new Vector3(5, 0, 0), Vector3.One, "Post");
+        host.Step();
+        post.Transform.SetParent(car.Transform, true);
+        host.Step();
+        Assert.Same(rb, post.AttachedRigidbody);
+        rb.Velocity = new Vector3(0, 1, 0);
+        host.Step(50);
+        Assert.Equal(1f, post.Transform.Position.Y, 2);
+        Assert.True(Phys.Raycast(new Vector3(5, -5, 0), Vector3.UnitY, out hit));
+        Assert.Equal(5.5f, hit.Distance, 2); // its bottom face, carried up with the car
+
+        post.Transform.SetParent(null, true);
+        host.Step(2);
+        Assert.Null(post.AttachedRigidbody);
+        Assert.Equal(1f, post.Transform.Position.Y, 1); // it stays where it was left
     }
 
     [Fact]

@@ -235,6 +235,33 @@ public class TriggerTests
     }
 
     [Fact]
+    public void TriggerSwitchedOnOrMovedOverASleepingBody_ReportsIt()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsKit.Road();
+        var cone = PhysicsKit.Crate(new Vector3(0, 0.4f, 0), new Vector3(0.4f, 0.8f, 0.4f), 3f, "Cone");
+        var coneCalls = cone.Add<ContactRecorder>();
+        Assert.True(host.RunUntil(cone.IsSleeping, 1000));
+
+        var zone = PhysicsKit.StaticBox(new Vector3(0, 1, 0), new Vector3(3, 3, 3), "Zone", trigger: true);
+        host.Step();
+        Assert.Equal(1, coneCalls.Count("TriggerEnter"));
+
+        zone.Transform.Position = new Vector3(20, 1, 0);
+        host.Step();
+        Assert.Equal(1, coneCalls.Count("TriggerExit"));
+        Assert.True(host.RunUntil(cone.IsSleeping, 1000));
+        zone.Transform.Position = new Vector3(0.5f, 1, 0);
+        host.Step();
+        Assert.Equal(2, coneCalls.Count("TriggerEnter"));
+        Assert.True(host.RunUntil(cone.IsSleeping, 1000));
+        zone.Transform.Position = new Vector3(-20, 1, 0);
+        host.Step();
+        Assert.Equal(2, coneCalls.Count("TriggerExit"));
+        Assert.Equal(0.4f, cone.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void IgnoredLayerPair_NeitherTouchesNorTriggers()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
