@@ -26,6 +26,7 @@ public static class ContentRegistry
         Race.RaceScenes.Register();
         RenderShowcaseScene.Register();
         LanguageTestScene.Register();
+        SoundTestScene.Register();
         DriftTestScene.Register();
     }
 }

@@ -8,7 +8,7 @@ namespace Engine.Tests.Audio;
 
 /// <summary>
 /// A test scene as the game sets one up — music, effects and a synthesised engine through three mixers — recorded
-/// frame by frame as the device would hear it, then measured.
+/// frame by frame as the device would hear it (<see cref="AudioRecorder"/>), then measured.
 /// </summary>
 public class MixRecordingTests
 {
@@ -16,7 +16,7 @@ public class MixRecordingTests
     public void TestScene_MixMeasuresAsItsLevelsAndSnapshotsSay()
     {
         using var host = new HeadlessHost();
-        var recorder = new MixRecorder();
+        var recorder = new AudioRecorder();
 
         var musicMixer = new AudioMixer("Music");
         musicMixer.ExposeVolume("musicVol", musicMixer.Master);
@@ -64,15 +64,15 @@ public class MixRecordingTests
         recorder.Run(host, 0.6f);                          // 3.8-4.4 s: the whoosh 20 dB down
         recorder.SaveIfAsked("-scene");
 
-        var full = Rms(recorder.Left(0.2, 1.0));
-        var half = Rms(recorder.Left(1.2, 2.0));
+        var full = Rms(recorder.Channel(0.2, 1.0));
+        var half = Rms(recorder.Channel(1.2, 2.0));
         Assert.InRange(full, 0.05f, 0.5f);
         Assert.InRange(half / full, 0.49f, 0.51f);
-        Assert.InRange(MixRecorder.ZeroCrossingFrequency(recorder.Left(2.1, 2.9)), 108f, 112f);
-        Assert.InRange(Rms(recorder.Left(2.1, 2.9)), 0.3f / MathF.Sqrt(2f) * 0.98f, 0.3f / MathF.Sqrt(2f) * 1.02f);
-        var loud = Rms(recorder.Left(3.0, 3.5));
-        var soft = Rms(recorder.Left(3.8, 4.3));
+        Assert.InRange(AudioRecorder.ZeroCrossingFrequency(recorder.Channel(2.1, 2.9)), 108f, 112f);
+        Assert.InRange(Rms(recorder.Channel(2.1, 2.9)), 0.3f / MathF.Sqrt(2f) * 0.98f, 0.3f / MathF.Sqrt(2f) * 1.02f);
+        var loud = Rms(recorder.Channel(3.0, 3.5));
+        var soft = Rms(recorder.Channel(3.8, 4.3));
         Assert.InRange(20f * MathF.Log10(soft / loud), -21f, -19f);
-        Assert.True(Peak(recorder.Left(0, recorder.Seconds)) < 1f, "the mix clips");
+        Assert.True(Peak(recorder.Channel(0, recorder.Seconds)) < 1f, "the mix clips");
     }
 }
