@@ -201,7 +201,7 @@ public static class RenderShowcaseScene
         Solid("Monitor Frame", new MeshBuilder().Box(new Vector3(3.5f, 2.3f, 0.1f), Matrix4x4.Identity).ToMesh("Frame"), Lit(new Color(0.1f, 0.1f, 0.1f)),
             monitor.Transform.Position + monitor.Transform.Forward * 0.07f).Transform.Rotation = monitor.Transform.Rotation;
 
-        RenderShowcaseUi.Build(screen);
+        RenderShowcaseUi.Build(screen, cam, body.Transform.Position + new Vector3(0f, 2.6f, 0f));
     }
 
     private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position)

@@ -13,8 +13,10 @@ internal static class RenderShowcaseUi
     private static readonly Color Accent = new(0.20f, 0.55f, 0.95f);
     private static readonly Color Light = new(0.92f, 0.94f, 0.97f);
 
-    public static void Build(RenderTexture monitor)
+    public static void Build(RenderTexture monitor, Camera camera, Vector3 signAt)
     {
+        WorldSign(camera, signAt);
+
         var canvasObject = new GameObject("Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = 1;
@@ -137,6 +139,24 @@ internal static class RenderShowcaseUi
         raw.OffsetMin = new Vector2(8, 8);
         raw.OffsetMax = new Vector2(-8, -8);
         raw.GameObject.AddComponent<RawImage>().Texture = monitor;
+    }
+
+    /// <summary>A world-space canvas floating over the car: a score badge facing the camera.</summary>
+    private static void WorldSign(Camera camera, Vector3 at)
+    {
+        var go = new GameObject("Canvas 3D");
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        var rt = RectTransform.Of(go);
+        rt.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 90));
+        go.Transform.Position = at;
+        go.Transform.Rotation = Rotation.LookRotation(at - camera.Transform.Position);
+        go.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var badge = RoundedSprite();
+        var back = Stretched(rt, "Badge", Vector2.Zero, Vector2.One);
+        Picture(back, badge, new Color(0.95f, 0.3f, 0.1f, 0.9f), ImageType.Sliced);
+        Centred(Label(back, "Score", "+1 250 DRIFT", 40, bold: true, layout: false), TextAnchor.MiddleCenter);
     }
 
     private static void ToggleIn(RectTransform row, string name, string label, ToggleGroup group, float x, bool on, Sprite box, Sprite dot)

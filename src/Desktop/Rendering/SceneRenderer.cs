@@ -309,11 +309,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.MainTexture);
         _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         var world = Convert.ToRaylib(item.World);
-        foreach (var chunk in mesh[item.SubMesh])
-        {
-            if (skinned is not null) _meshes.UpdatePose(skinned.Value.source, skinned.Value.baked.Vertices, skinned.Value.baked.Normals, ref _poseScratch);
-            Raylib.DrawMesh(chunk.Gpu, _litMaterial, world);
-        }
+        if (skinned is not null) _meshes.UpdatePose(skinned.Value.source, skinned.Value.baked.Vertices, skinned.Value.baked.Normals, ref _poseScratch);
+        foreach (var chunk in mesh[item.SubMesh]) Raylib.DrawMesh(chunk.Gpu, _litMaterial, world);
     }
 
     /// <summary>The uploaded pieces of the item's mesh; for jointed figures the pose of this frame is baked first.</summary>
@@ -380,11 +377,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var mesh = GpuMesh(item, out var skinned);
             if (mesh is null || item.SubMesh >= mesh.Length) continue;
             var world = Convert.ToRaylib(item.World);
-            foreach (var chunk in mesh[item.SubMesh])
-            {
-                if (skinned is not null) _meshes.UpdatePose(skinned.Value.source, skinned.Value.baked.Vertices, skinned.Value.baked.Normals, ref _poseScratch);
-                Raylib.DrawMesh(chunk.Gpu, _depthMaterial, world);
-            }
+            if (skinned is not null) _meshes.UpdatePose(skinned.Value.source, skinned.Value.baked.Vertices, skinned.Value.baked.Normals, ref _poseScratch);
+            foreach (var chunk in mesh[item.SubMesh]) Raylib.DrawMesh(chunk.Gpu, _depthMaterial, world);
         }
         Rlgl.DisableDepthTest();
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -45,6 +45,7 @@ internal sealed unsafe class UiRenderer
         {
             var item = list[i];
             if (!item.IsDrawn || item.Color.A <= 0.001f || item.Graphic.IsDestroyed) continue;
+            if (item.RenderMode == CanvasRenderMode.WorldSpace && !InFrontOfCamera(item)) continue;
             if (!SetClip(item)) continue;
             switch (item.Graphic)
             {
@@ -60,6 +61,14 @@ internal sealed unsafe class UiRenderer
         Rlgl.DrawRenderBatchActive(); // the batch is drawn with the culling state of the moment it is flushed
         Rlgl.EnableBackfaceCulling();
         LastItemCount = count;
+    }
+
+    /// <summary>A world-space element is drawn only when all its corners lie in front of its camera (projection flips behind it).</summary>
+    private static bool InFrontOfCamera(in UiDrawItem item)
+    {
+        if (item.Camera is not { } cam) return false;
+        return cam.WorldToScreenPoint(item.World0).Z > 0f && cam.WorldToScreenPoint(item.World1).Z > 0f
+            && cam.WorldToScreenPoint(item.World2).Z > 0f && cam.WorldToScreenPoint(item.World3).Z > 0f;
     }
 
     // ------------------------------------------------------------------ clipping
