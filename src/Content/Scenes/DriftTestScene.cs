@@ -62,41 +62,6 @@ public static class DriftTestScene
         car.Transform.Position = new Vector3(0f, 0.6f, 0f);
         DressCar(car, tuning);
 
-        var effects = car.GetComponent<VehicleTireEffects>()!;
-        var skid = new Material(Shader.Find("Particles/Alpha Blended"), "Skid");
-        var smoke = new Material(Shader.Find("Particles/Alpha Blended"), "Smoke");
-        for (var i = 0; i < 4; i++)
-        {
-            var mark = new GameObject("Skidmarks " + VehicleFactory.WheelNames[i]);
-            var trail = mark.AddComponent<TrailRenderer>();
-            trail.Time = 12f;
-            trail.StartWidth = trail.EndWidth = 0.28f;
-            trail.Alignment = LineAlignment.TransformZ;
-            trail.StartColor = new Color(0.05f, 0.05f, 0.05f, 0.8f);
-            trail.EndColor = new Color(0.05f, 0.05f, 0.05f, 0.1f);
-            trail.Emitting = false;
-            trail.SharedMaterial = skid;
-            effects.skidmarks[i] = trail;
-
-            var puff = new GameObject("Tyre Smoke " + VehicleFactory.WheelNames[i]).AddComponent<ParticleSystem>();
-            puff.SimulationSpace = ParticleSystemSimulationSpace.World;
-            puff.StartLifetime = 2.2f;
-            puff.StartSpeed = 0.8f;
-            puff.StartSize = 0.7f;
-            puff.StartColor = new Color(0.92f, 0.92f, 0.92f, 0.5f);
-            puff.GravityModifier = -0.04f;
-            puff.Emission.RateOverTime = 0f;
-            puff.Shape.Shape = ParticleShape.Sphere;
-            puff.OverLifetime.SizeEnabled = true;
-            puff.OverLifetime.StartSize = 0.7f;
-            puff.OverLifetime.EndSize = 3.2f;
-            puff.OverLifetime.ColorEnabled = true;
-            puff.OverLifetime.StartColor = Color.White;
-            puff.OverLifetime.EndColor = Color.White.WithAlpha(0f);
-            puff.Material = smoke;
-            effects.smoke[i] = puff;
-        }
-
         var rig = new GameObject("Camera Controller");
         var cameras = rig.AddComponent<VehicleCameraController>();
         cameras.target = car.Transform;

@@ -1,12 +1,15 @@
 using Engine.Core;
+using Engine.Maths;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Platform.Vehicle;
 
 /// <summary>
 /// Builds the physical part of a car from its tuning: the rigid body with a box for the body, four wheel
 /// colliders at the tuning's mounts, a caliper with a wheel inside for each, the driver's view point, and the
-/// controller, engine audio and tyre effects on the root. Car models add their meshes under "Wheels" and beside.
+/// controller, engine audio and tyre effects on the root, with a skid-mark ribbon and a smoke emitter per wheel
+/// under "Tyre Effects". Car models add their meshes under "Wheels" and beside.
 /// Call it inside a scene or prefab build, so the parts wake together with their settings in place.
 /// </summary>
 public static class VehicleFactory
@@ -59,8 +62,47 @@ public static class VehicleFactory
         controller.wheels = wheels;
         controller.m_wheelData = data;
         root.AddComponent<VehicleAudio>();
-        root.AddComponent<VehicleTireEffects>();
+        AddTyreVisuals(root.AddComponent<VehicleTireEffects>(), Child(root.Transform, "Tyre Effects"));
         return root;
+    }
+
+    // One dark ribbon and one smoke emitter per wheel; the effects place them at the contact patches.
+    private static void AddTyreVisuals(VehicleTireEffects effects, Transform under)
+    {
+        var skid = new Material(Shader.Find("Particles/Alpha Blended"), "Skid Marks");
+        var smoke = new Material(Shader.Find("Particles/Alpha Blended"), "Tyre Smoke");
+        for (var i = 0; i < 4; i++)
+        {
+            var trail = Child(under, "Skidmarks " + WheelNames[i]).GameObject.AddComponent<TrailRenderer>();
+            trail.Time = 12f;
+            trail.MinVertexDistance = 0.25f;
+            trail.StartWidth = trail.EndWidth = 0.26f;
+            trail.Alignment = LineAlignment.TransformZ;
+            trail.StartColor = new Color(0.05f, 0.05f, 0.05f, 0.8f);
+            trail.EndColor = new Color(0.05f, 0.05f, 0.05f, 0.1f);
+            trail.Emitting = false;
+            trail.CastShadows = false;
+            trail.SharedMaterial = skid;
+            effects.skidmarks[i] = trail;
+
+            var puff = Child(under, "Tyre Smoke " + WheelNames[i]).GameObject.AddComponent<ParticleSystem>();
+            puff.SimulationSpace = ParticleSystemSimulationSpace.World;
+            puff.StartLifetime = 2.2f;
+            puff.StartSpeed = 0.8f;
+            puff.StartSize = 0.7f;
+            puff.StartColor = new Color(0.92f, 0.92f, 0.92f, 0.5f);
+            puff.GravityModifier = -0.04f;
+            puff.Emission.RateOverTime = 0f;
+            puff.Shape.Shape = ParticleShape.Sphere;
+            puff.OverLifetime.SizeEnabled = true;
+            puff.OverLifetime.StartSize = 0.7f;
+            puff.OverLifetime.EndSize = 3.2f;
+            puff.OverLifetime.ColorEnabled = true;
+            puff.OverLifetime.StartColor = Color.White;
+            puff.OverLifetime.EndColor = Color.White.WithAlpha(0f);
+            puff.Material = smoke;
+            effects.smoke[i] = puff;
+        }
     }
 
     private static Transform Child(Transform parent, string name)
