@@ -40,7 +40,9 @@ public sealed class GameObject : EngineObject
         set
         {
             if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value), value, $"Layer of '{Name}' must be 0 to 31.");
+            if (_layer == value) return;
             _layer = value;
+            Physics.PhysicsWorld.LayerChanged(this);
         }
     }
 

@@ -36,6 +36,7 @@ public static class Physics
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
+        if (LayersCollide(layer1, layer2) != ignore) return;
         if (ignore)
         {
             Collides[layer1] &= ~(1u << layer2);
@@ -46,6 +47,7 @@ public static class Physics
             Collides[layer1] |= 1u << layer2;
             Collides[layer2] |= 1u << layer1;
         }
+        PhysicsWorld.LayerRulesChanged();
     }
 
     /// <summary>True when the two layers are set to ignore each other.</summary>

@@ -200,6 +200,37 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.Shapes.Clear();
     }
 
+    /// <summary>
+    /// Jitter2 asks the pair filter only when two shapes first come close, so a changed layer rule would not part
+    /// bodies already touching: their shapes are rebuilt (static shapes never pair with each other) and woken.
+    /// </summary>
+    internal static void LayerRulesChanged()
+    {
+        if (_instance is null) return;
+        foreach (var rb in _instance._bodies)
+        {
+            _instance.MarkShapesDirty(rb);
+            rb.WakeUp();
+        }
+    }
+
+    /// <summary>An object moved to another layer: its colliders are rebuilt so pairs are filtered again.</summary>
+    internal static void LayerChanged(GameObject go)
+    {
+        if (_instance is null) return;
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Collider { Registered: true } c) continue;
+            if (c.Attached is { } rb)
+            {
+                _instance.MarkShapesDirty(rb);
+                rb.WakeUp();
+            }
+            else _instance.MarkDirty(c);
+        }
+    }
+
     /// <summary>The nearest enabled rigid body on the collider's object or above it.</summary>
     internal static Rigidbody? FindBodyFor(Collider c)
     {

@@ -160,6 +160,30 @@ public class CollisionTests
     }
 
     [Fact]
+    public void LayersSetToIgnoreEachOther_WhileTouching_LetGo()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsKit.StaticBox(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), "Floor", layer: 9);
+        var crate = PhysicsKit.Crate(new Vector3(0, 0.5f, 0), Vector3.One, layer: 8);
+        host.StepSeconds(1f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 1);
+        Phys.IgnoreLayerCollision(8, 9);
+        host.StepSeconds(1f);
+        Assert.True(crate.Transform.Position.Y < -1f, $"the crate still stands at {crate.Transform.Position.Y}");
+
+        // Moving an object onto an ignored layer works the same way.
+        var other = PhysicsKit.Crate(new Vector3(3, 0.5f, 0), Vector3.One, layer: 0);
+        host.StepSeconds(1f);
+        Assert.Equal(0.5f, other.Transform.Position.Y, 1);
+        Phys.IgnoreLayerCollision(0, 9);
+        Assert.True(other.Transform.Position.Y > 0.4f); // nothing moves until the next step
+        Phys.IgnoreLayerCollision(0, 9, false);
+        other.GameObject.Layer = 8;
+        host.StepSeconds(1f);
+        Assert.True(other.Transform.Position.Y < -1f, $"the second crate still stands at {other.Transform.Position.Y}");
+    }
+
+    [Fact]
     public void DestroyingABodyInsideItsCollisionCall_EndsThePairCleanly()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
