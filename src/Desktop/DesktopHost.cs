@@ -37,12 +37,14 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         _renderer = new FrameRenderer();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
+        // The engine's reset at start clears the screen's size and listeners: hook the window up after it.
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Screen.ResolutionRequested += (w, h, full) =>
         {
             if (w > 0 && h > 0 && !full) Raylib.SetWindowSize(w, h);
         };
-
-        EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
         _audio = DesktopAudio.Open();
         Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
         var targetFps = Application.TargetFrameRate;
