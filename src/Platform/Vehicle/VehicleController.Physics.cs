@@ -40,11 +40,13 @@ public sealed partial class VehicleController
         _body.AngularVelocity = Vector3.Zero;
     }
 
-    // Any solid contact of the car's body counts; its speed is the closing speed along the contact normal.
+    // A solid contact of the car's body is an impact, with the closing speed along the contact normal as its
+    // speed. The underside touching the road (a hard landing, a kerb) pushes along the car's up and is no impact.
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.ContactCount == 0) return;
         var c = collision.GetContact(0);
+        if (Vector3.Dot(c.Normal, Transform.Up) > 0.7f) return;
         var closing = MathF.Abs(Vector3.Dot(collision.RelativeVelocity, c.Normal));
         ReportImpact(new VehicleImpact(c.Point, c.Normal, closing));
     }

@@ -56,6 +56,36 @@ public class VehicleSceneTests(ITestOutputHelper output)
         Assert.Equal(0, crashes);
     }
 
+    [Fact]
+    public void AHardLandingOnTheUndersideIsNoCrash()
+    {
+        var crashes = 0;
+        using var s = new CarScene();
+        VehicleEvents.CarCrashed += (_, _) => crashes++;
+        s.Body.Transform.Position += new Vector3(0f, 4f, 0f);
+        var touched = false;
+        for (var i = 0; i < 3 * 50; i++)
+        {
+            s.Frame();
+            touched |= s.Car.wheels[0].wheelCollider!.compression > s.Car.wheels[0].wheelCollider!.suspensionDistance;
+        }
+        Assert.True(touched, "the landing did not bottom out the suspension");
+        Assert.Equal(0, crashes);
+        Assert.InRange(s.Position.Y, 0.45f, 0.56f);
+    }
+
+    [Fact]
+    public void LandingOnTheRoofIsACrash()
+    {
+        var crashes = 0;
+        using var s = new CarScene();
+        VehicleEvents.CarCrashed += (_, _) => crashes++;
+        s.Body.Transform.SetPositionAndRotation(new Vector3(0f, 3f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
+        s.Run(2f);
+        Assert.Equal(1, crashes);
+        Assert.True(s.Car.Transform.Up.Y < -0.9f);
+    }
+
     private static (Vector3 Position, Quaternion Rotation, float Speed, float Slip) DriftRun()
     {
         using var s = new CarScene();
