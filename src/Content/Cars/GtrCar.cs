@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Garage;
 using Game.Race;
 using Platform.Vehicle;
 using Engine.Maths;
@@ -11,7 +12,7 @@ namespace Content.Cars;
 
 /// <summary>
 /// The car model every car of the catalogue races with ("Cars/GTR"): the vehicle with its input binding, the
-/// announcement, the three drift scorers and the edge scorer, a low coupé body, the pilot's seat with the
+/// announcement, the mod parts the saved looks reach it through, the three drift scorers and the edge scorer, a low coupé body, the pilot's seat with the
 /// steering-wheel and look-at points, the checkpoint trigger and the exhaust flames. Tagged "Player".
 /// </summary>
 public static class GtrCar
@@ -34,6 +35,7 @@ public static class GtrCar
         car.AddComponent<EdgeOnCarManager>();
         car.AddComponent<VehicleStandardInput>();
         car.AddComponent<VehicleLoadEvent>();
+        car.AddComponent<ModPartsOnCar>();
         // Thinner smoke than the package's default: the road must stay readable through a long drift.
         car.GetComponent<VehicleTireEffects>()!.smokeEmissionRate = 30f;
 
