@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
@@ -25,7 +26,12 @@ public class ConeManager : Behaviour
         {
             if (!child.GameObject.ActiveSelf) continue;
             var collider = child.GetComponent<Collider>();
-            if (collider is not null) ConeColliderAndAnimatorDict[collider] = new ConeComponents();
+            if (collider is not null)
+                ConeColliderAndAnimatorDict[collider] = new ConeComponents
+                {
+                    Animator = child.GetComponent<Animator>(),
+                    AudioSource = child.GetComponent<Engine.Audio.AudioSource>(),
+                };
         }
         coneCount = totalConeCount = ConeColliderAndAnimatorDict.Count;
         var counter = GameObject.Find(ConeCountPath)?.Transform;
@@ -38,7 +44,13 @@ public class ConeManager : Behaviour
     /// <summary>Knocks down the cone of <paramref name="collider"/>; true when no cone stands any more.</summary>
     public bool ConeSmashed(Collider collider)
     {
-        if (!ConeColliderAndAnimatorDict.ContainsKey(collider)) return coneCount <= 0;
+        if (!ConeColliderAndAnimatorDict.TryGetValue(collider, out var cone)) return coneCount <= 0;
+        if (cone.Animator is { } animator)
+        {
+            animator.Enabled = true;
+            animator.SetTrigger("Collide");
+        }
+        cone.AudioSource?.Play();
         collider.Enabled = false;
         coneCount--;
         if (coneCountText is not null) coneCountText.Value = coneCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -49,6 +61,6 @@ public class ConeManager : Behaviour
 /// <summary>The animator and the sound source of one cone.</summary>
 public class ConeComponents
 {
-    public Component? Animator { get; set; }
+    public Animator? Animator { get; set; }
     public Engine.Audio.AudioSource? AudioSource { get; set; }
 }
