@@ -230,5 +230,8 @@ public class CollisionTests
         var rough = Slide(0.8f);
         Assert.True(icy > 3f * rough, $"icy {icy} m vs rough {rough} m");
         Assert.InRange(rough, 3f, 15f); // about v² / (2 μ g) = 6.4 m
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PhysicsMaterial { Friction = -0.1f });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PhysicsMaterial { Bounciness = 1.5f });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PhysicsMaterial { Bounciness = float.NaN });
     }
 }
