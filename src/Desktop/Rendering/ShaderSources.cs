@@ -32,7 +32,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// One directional light with a filtered shadow look-up, up to four point or spot lights, ambient light,
+    /// One directional light with a smoothly filtered shadow look-up, up to four point or spot lights, ambient light,
     /// a simple specular highlight, emission and distance fog. Unlit materials take the texture and colours only.
     /// </summary>
     public const string LitFragment = """
@@ -65,16 +65,29 @@ internal static class ShaderSources
         uniform vec4 fogParams;
         out vec4 finalColor;
 
+        // One depth comparison, blended between the four nearest texels so shadow edges are smooth, not stepped.
+        float hiddenAt(vec2 uv, float depth)
+        {
+            vec2 t = uv / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * shadowTexel;
+            float a = depth > texture(shadowMap, base).r ? 1.0 : 0.0;
+            float b = depth > texture(shadowMap, base + vec2(shadowTexel, 0.0)).r ? 1.0 : 0.0;
+            float c = depth > texture(shadowMap, base + vec2(0.0, shadowTexel)).r ? 1.0 : 0.0;
+            float d = depth > texture(shadowMap, base + vec2(shadowTexel, shadowTexel)).r ? 1.0 : 0.0;
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
         float sunShadow(float ndl)
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = max(0.004 * (1.0 - ndl), 0.0015);
+            float depth = p.z - max(0.004 * (1.0 - ndl), 0.0015);
             float hidden = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    hidden += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r) ? 1.0 : 0.0;
-            return 1.0 - shadowStrength * hidden / 9.0;
+            for (int x = 0; x < 2; x++)
+                for (int y = 0; y < 2; y++)
+                    hidden += hiddenAt(p.xy + (vec2(x, y) - 0.5) * shadowTexel, depth);
+            return 1.0 - shadowStrength * hidden * 0.25;
         }
 
         void main()
