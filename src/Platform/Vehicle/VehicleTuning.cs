@@ -3,7 +3,10 @@ namespace Platform.Vehicle;
 /// <summary>
 /// Handling values of one car, kept as data so each car can differ. Units are SI (metres, kilograms, seconds,
 /// newtons, newton-metres); angles in degrees. The headline figures (<see cref="topSpeed"/>,
-/// <see cref="timeTo100"/>) are what the car is tuned to reach; the tests measure them.
+/// <see cref="timeTo100"/>) are what the car is tuned to reach; the tests measure them. What the garage calls a
+/// car's specs lives here: top speed in <see cref="topSpeed"/> (the final drive follows it), acceleration in
+/// <see cref="peakTorque"/> and <see cref="mass"/>, handling in the front grip and steering values, drift in the
+/// rear grip plateau (<see cref="rearSlideGrip"/>, <see cref="spinGrip"/>) and <see cref="counterSteerAssist"/>.
 /// </summary>
 public sealed class VehicleTuning
 {
