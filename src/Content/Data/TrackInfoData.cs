@@ -40,6 +40,9 @@ public static class TrackInfoData
         (TrackName.TURKEY_FREESTYLE, 1.3f, 240f),
     };
 
+    /// <summary>One lap of the track name's race scene, in km.</summary>
+    public static float LengthOf(TrackName trackName) => Rows.First(r => r.Name == trackName).Length;
+
     public static IEnumerable<(TrackName Name, TrackInfo Info)> All()
     {
         foreach (var (name, length, time) in Rows)

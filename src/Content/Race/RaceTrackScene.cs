@@ -30,17 +30,14 @@ public sealed class RaceTrackScene
     public readonly TrackName TrackName;
     public readonly string SceneName;
     public readonly Vector2[] Plan;
-    public readonly Color Sky, Ground, Road, Wall;
+    public readonly TrackLook Look;
 
-    public RaceTrackScene(TrackName trackName, Vector2[] plan, Color sky, Color ground, Color road, Color wall)
+    public RaceTrackScene(TrackName trackName, Vector2[] plan, TrackLook look)
     {
         TrackName = trackName;
         SceneName = TrackScenes.SceneOf(trackName);
         Plan = plan;
-        Sky = sky;
-        Ground = ground;
-        Road = road;
-        Wall = wall;
+        Look = look;
     }
 
     public void Register() => SceneManager.Register(SceneName, Build);
@@ -63,37 +60,63 @@ public sealed class RaceTrackScene
 
     private void BuildWorld(TrackCenterLine line)
     {
-        var sun = new GameObject("Directional Light");
-        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Intensity = 1.1f;
-        light.Shadows = LightShadows.Soft;
-        RenderSettings.AmbientLight = new Color(0.45f, 0.48f, 0.55f);
+        RenderSettings.SkyTopColor = Look.SkyTop;
+        RenderSettings.SkyHorizonColor = Look.SkyHorizon;
+        RenderSettings.SkyBottomColor = Look.SkyBottom;
+        RenderSettings.Fog = true;
+        RenderSettings.FogMode = FogMode.Linear;
+        RenderSettings.FogColor = Look.Fog;
+        RenderSettings.FogStartDistance = Look.FogStart;
+        RenderSettings.FogEndDistance = Look.FogEnd;
+        RenderSettings.AmbientLight = Look.Ambient;
 
+        // The car's shadow rig looks this light up by name.
+        var sun = new GameObject("Directional Light (High)");
+        sun.Transform.Rotation = Rotation.Euler(Look.SunPitch, Look.SunYaw, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = Look.SunColor;
+        light.Intensity = Look.SunIntensity;
+        light.Shadows = Look.SunShadows ? LightShadows.Soft : LightShadows.None;
+
+        // The ground reaches well past the loop and its scenery on every side.
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        foreach (var p in Plan)
+        {
+            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+            minZ = MathF.Min(minZ, p.Y); maxZ = MathF.Max(maxZ, p.Y);
+        }
+        var centre = new Vector3((minX + maxX) / 2f, 0f, (minZ + maxZ) / 2f);
+        var size = MathF.Max(maxX - minX, maxZ - minZ) + 1200f;
         var ground = new GameObject("Ground");
         var box = ground.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2000f, 2f, 2000f);
-        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        box.Size = new Vector3(size, 2f, size);
+        ground.Transform.Position = centre + new Vector3(0f, -1f, 0f);
         var plane = new GameObject("Ground Plane");
-        plane.Transform.Position = new Vector3(90f, -0.02f, 70f);
-        Mesh(plane, new MeshBuilder().Plane(900f, 900f, 1, 1, Matrix4x4.Identity, 60f).ToMesh("Ground"), Material("Ground", Ground));
-        _ = line;
+        plane.Transform.Position = centre + new Vector3(0f, -0.02f, 0f);
+        Mesh(plane, new MeshBuilder().Plane(size, size, 1, 1, Matrix4x4.Identity, size / 15f).ToMesh("Ground"), Material("Ground", Look.Ground));
+        plane.GetComponent<MeshRenderer>()!.CastShadows = false;
+
+        TrackScenery.BuildBuildings(line, Look, Material("Buildings", Look.Buildings));
+        if (Look.StreetLamps) TrackScenery.BuildStreetLamps(line, Look);
     }
 
     private void BuildTrack(TrackCenterLine line)
     {
         var road = new GameObject("Road");
-        Mesh(road, ToMesh(RibbonGeometry.Flat(line, -RoadHalfWidth, RoadHalfWidth, 0.01f), "Road"), Material("Asphalt", Road));
+        var half = Look.RoadHalfWidth;
+        Mesh(road, ToMesh(RibbonGeometry.Flat(line, -half, half, 0.01f), "Road"), Material("Asphalt", Look.Road));
         var kerbs = new GameObject("Kerbs");
-        var left = RibbonGeometry.Flat(line, -RoadHalfWidth - 1f, -RoadHalfWidth, 0.015f);
-        var right = RibbonGeometry.Flat(line, RoadHalfWidth, RoadHalfWidth + 1f, 0.015f);
-        var kerbMaterial = Material("Kerb", new Color(0.85f, 0.85f, 0.85f));
+        var left = RibbonGeometry.Flat(line, -half - 1f, -half, 0.015f);
+        var right = RibbonGeometry.Flat(line, half, half + 1f, 0.015f);
+        var kerbMaterial = Material("Kerb", Look.Kerb);
         Mesh(Child(kerbs, "Left Kerb"), ToMesh(left, "Left Kerb"), kerbMaterial);
         Mesh(Child(kerbs, "Right Kerb"), ToMesh(right, "Right Kerb"), kerbMaterial);
 
         var walls = new GameObject("Walls");
-        var wallMaterial = Material("Barrier", Wall);
-        foreach (var (name, offset) in new[] { ("Left Wall", -WallOffset), ("Right Wall", WallOffset) })
+        var wallMaterial = Material("Barrier", Look.Wall);
+        wallMaterial.SetColor(Engine.Rendering.Material.EmissionName, Look.WallGlow);
+        foreach (var (name, offset) in new[] { ("Left Wall", -Look.WallOffset), ("Right Wall", Look.WallOffset) })
         {
             var geometry = RibbonGeometry.Wall(line, offset, 1.2f);
             var wall = Child(walls, name);
@@ -111,15 +134,15 @@ public sealed class RaceTrackScene
             cp.Transform.SetPositionAndRotation(line.PointAt(d) + new Vector3(0f, 1.5f, 0f), Rotation.Euler(0f, line.YawAt(d), 0f));
             var trigger = cp.AddComponent<BoxCollider>();
             trigger.IsTrigger = true;
-            trigger.Size = new Vector3(2f * WallOffset, 3f, 1f);
+            trigger.Size = new Vector3(2f * Look.WallOffset, 3f, 1f);
         }
         checkPoints.AddComponent<CheckPointList>();
 
         var finish = new GameObject("Finish Line") { Tag = "FinishLine" };
         var stripe = new MeshBuilder();
-        for (var x = 0; x < 16; x++)
+        for (var x = 0; x < (int)(2f * half); x++)
             for (var z = 0; z < 2; z++)
-                if ((x + z) % 2 == 0) stripe.Box(new Vector3(-RoadHalfWidth + 0.5f + x, -1.48f, -0.5f + z * 1f), new Vector3(1f, 0.02f, 1f));
+                if ((x + z) % 2 == 0) stripe.Box(new Vector3(-half + 0.5f + x, -1.48f, -0.5f + z * 1f), new Vector3(1f, 0.02f, 1f));
         Mesh(finish, stripe.ToMesh("Finish Line"), Material("Finish", Color.White));
     }
 
@@ -163,9 +186,10 @@ public sealed class RaceTrackScene
         var gateD = line.Length * 0.5f;
         var driftGate = new GameObject("Perfect Drift Gate");
         driftGate.Transform.SetPositionAndRotation(line.PointAt(gateD), Rotation.Euler(0f, line.YawAt(gateD), 0f));
-        var arch = new MeshBuilder().Box(new Vector3(-RoadHalfWidth, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
-            .Box(new Vector3(RoadHalfWidth, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
-            .Box(new Vector3(0f, 5.2f, 0f), new Vector3(2f * RoadHalfWidth + 0.4f, 0.6f, 0.4f));
+        var half = Look.RoadHalfWidth;
+        var arch = new MeshBuilder().Box(new Vector3(-half, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
+            .Box(new Vector3(half, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
+            .Box(new Vector3(0f, 5.2f, 0f), new Vector3(2f * half + 0.4f, 0.6f, 0.4f));
         Mesh(driftGate, arch.ToMesh("Drift Gate"), Material("Drift Gate", new Color(0.2f, 0.5f, 1f)));
         var startText = Child(driftGate, RaceTypeManager.GateTextName);
         startText.Transform.LocalPosition = new Vector3(0f, 5.2f, -0.3f);
@@ -314,7 +338,7 @@ public sealed class RaceTrackScene
         camera.FieldOfView = 60f;
         camera.FarClipPlane = 1500f;
         camera.ClearFlags = CameraClearFlags.Skybox;
-        camera.BackgroundColor = Sky;
+        camera.BackgroundColor = Look.SkyHorizon;
 
         creator.AddComponent<CarCreatorOnTrack>();
     }
