@@ -577,6 +577,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             var rb = _bodies[i];
             var body = rb.Body!;
             rb.WakeRequested = false;
+            rb.SleepRequested = false;
             if (rb.HasMovePosition || rb.HasMoveRotation)
             {
                 // Land exactly on the target so repeated moves do not drift.

@@ -41,6 +41,7 @@ public sealed class Rigidbody : Behaviour
     internal Quaternion MoveRotationTarget;
     internal float DampingStep = -1f;
     internal bool WakeRequested;
+    internal bool SleepRequested;
 
     /// <summary>Mass in kilograms, above zero. The inertia follows the colliders' shapes scaled to this mass.</summary>
     public float Mass
@@ -201,13 +202,17 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>True while the body is asleep (at rest and not simulated until something wakes it); false once woken.</summary>
-    public bool IsSleeping() => Body is not null && !Body.IsActive && !WakeRequested;
+    public bool IsSleeping() => Body is not null && (SleepRequested || !Body.IsActive && !WakeRequested);
 
-    /// <summary>Puts the body to sleep at the start of the next step.</summary>
+    /// <summary>Puts the body to sleep (its motion stops) until something wakes it.</summary>
     public void Sleep()
     {
+        if (Body is null) return;
         WakeRequested = false;
-        Body?.SetActivationState(false);
+        SleepRequested = true;
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+        Body.SetActivationState(false);
     }
 
     /// <summary>Wakes the body; it is simulated from the next step.</summary>
@@ -342,8 +347,9 @@ public sealed class Rigidbody : Behaviour
 
     private void Wake()
     {
-        if (Body is null || Body.IsActive) return;
+        if (Body is null || Body.IsActive && !SleepRequested) return;
         Body.SetActivationState(true);
+        SleepRequested = false;
         WakeRequested = true;
     }
 

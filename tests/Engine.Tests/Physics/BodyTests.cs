@@ -141,7 +141,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void SleepingBody_WakesWhenPushed()
+    public void SleepingBody_WakesWhenPushed_AndSleepStopsIt()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
         PhysicsKit.Road();
@@ -151,6 +151,15 @@ public class BodyTests
         Assert.False(rb.IsSleeping());
         host.Step(10);
         Assert.True(rb.Transform.Position.X > 0.5f);
+
+        rb.Sleep();
+        Assert.True(rb.IsSleeping());
+        var x = rb.Transform.Position.X;
+        host.Step(10);
+        Assert.True(rb.IsSleeping());
+        Assert.Equal(x, rb.Transform.Position.X);
+        rb.WakeUp();
+        Assert.False(rb.IsSleeping());
     }
 
     [Fact]
