@@ -132,6 +132,11 @@ internal static class RenderShowcaseUi
         for (var i = 0; i < 5; i++) Picture(Element(stars, "Star " + i, Vector2.Zero, new Vector2(56, 56)), dot, new Color(1f, 0.8f, 0.2f));
         Label(panel, "Faded", "CanvasGroup alpha 0.55 · Yarı saydam", 20, height: 28);
 
+        // A tiled strip: the dot repeated at its own size (64 pixels at 200 per unit: 32 canvas units).
+        var tiledDot = new Sprite("Dot Tile", dot.Width, dot.Height, dot.Texture) { PixelsPerUnit = 200f };
+        var strip = Picture(Element(panel, "Tiled", Vector2.Zero, new Vector2(0, 32)), tiledDot, new Color(0.5f, 0.8f, 1f, 0.8f), ImageType.Tiled);
+        strip.RaycastTarget = false;
+
         // The second camera's picture, top right.
         var monitorRect = Element(canvas, "Monitor", new Vector2(-24, -24), new Vector2(400, 250), new Vector2(1, 1), new Vector2(1, 1));
         Picture(monitorRect, rounded, PanelColour, ImageType.Sliced);

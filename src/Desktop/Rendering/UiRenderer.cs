@@ -12,7 +12,7 @@ using RTexture2D = Raylib_cs.Texture2D;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI toolkit's draw list over the 3D picture, back to front: images (simple, nine-sliced, filled
+/// Draws the UI toolkit's draw list over the 3D picture, back to front: images (simple, nine-sliced, tiled, filled
 /// horizontally, vertically or radially), raw images and texts, each clipped to its masks' rectangle. Items
 /// follow their four screen corners, so rotated and world-space elements keep their shape. Reads the layout
 /// the UI system left; allocates nothing per frame.
@@ -126,6 +126,9 @@ internal sealed unsafe class UiRenderer
             case ImageType.Filled:
                 DrawFilled(image, quad.Sub(box), uv, item.Color);
                 break;
+            case ImageType.Tiled when sprite is { Width: > 0, Height: > 0 }:
+                DrawTiled(quad, uv, sprite, item.Color);
+                break;
             default:
                 DrawPart(quad.Sub(box), uv, item.Color);
                 break;
@@ -166,6 +169,30 @@ internal sealed unsafe class UiRenderer
                 var part = q.Sub(new Rect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]));
                 var puv = new Rect(uv.X + us[ix] * uv.Width, uv.Y + vs[iy] * uv.Height, (us[ix + 1] - us[ix]) * uv.Width, (vs[iy + 1] - vs[iy]) * uv.Height);
                 DrawPart(part, puv, color);
+            }
+        }
+    }
+
+    /// <summary>The sprite repeated at its own size (100 pixels per canvas unit scaled by its pixels per unit) from the lower left; edge tiles are cut.</summary>
+    private void DrawTiled(in Quad q, Rect uv, Sprite sprite, EColor color)
+    {
+        var unitsPerPixel = 100f / MathF.Max(1e-3f, sprite.PixelsPerUnit);
+        var tw = sprite.Width * unitsPerPixel / MathF.Max(1e-3f, q.LocalWidth);
+        var th = sprite.Height * unitsPerPixel / MathF.Max(1e-3f, q.LocalHeight);
+        // A tile smaller than this would mean thousands of quads: draw those few huge counts stretched instead.
+        if (tw <= 0f || th <= 0f || (1f / tw) * (1f / th) > 4096f)
+        {
+            DrawPart(q, uv, color);
+            return;
+        }
+        for (var y = 0f; y < 1f - 1e-5f; y += th)
+        {
+            var h = MathF.Min(th, 1f - y);
+            for (var x = 0f; x < 1f - 1e-5f; x += tw)
+            {
+                var w = MathF.Min(tw, 1f - x);
+                var part = new Rect(uv.X, uv.Y, uv.Width * (w / tw), uv.Height * (h / th));
+                DrawPart(q.Sub(new Rect(x, y, w, h)), part, color);
             }
         }
     }
