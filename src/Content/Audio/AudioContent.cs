@@ -61,7 +61,8 @@ public static class AudioContent
 
     private static void RegisterClip(string path, int frames, Func<float[]> render)
     {
-        var name = path[(path.LastIndexOf('/') + 1)..];
+        // "Audio/Music/Menu" is "Music Menu": the music and the ambience of the menu keep apart in log lines.
+        var name = path["Audio/".Length..].Replace('/', ' ');
         Resources.Register(path, () => AudioClip.Generated(name, frames, 1, AudioSettings.SampleRate, data => render().AsSpan(0, data.Length).CopyTo(data), preload: false));
     }
 

@@ -17,6 +17,13 @@ public class GameSoundsTests(ITestOutputHelper output)
         Assert.True(clip.LoadAudioData(), $"{clip.Name} could not be generated");
         var data = new float[clip.Samples * clip.Channels];
         Assert.True(clip.GetData(data, 0));
+        // With DRIFTGAME_AUDIO_RECORDINGS set to a folder, every clip is also written there, for listening.
+        var folder = Environment.GetEnvironmentVariable("DRIFTGAME_AUDIO_RECORDINGS");
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+            WavCodec.Write16(Path.Combine(folder, "clip-" + clip.Name + ".wav"), data, clip.Channels, clip.Frequency);
+        }
         return data;
     }
 
