@@ -20,8 +20,8 @@ public struct RaycastHit
     /// <summary>The rigid body the hit collider belongs to, or null for a static collider.</summary>
     public readonly Rigidbody? Rigidbody => Collider?.AttachedRigidbody;
 
-    /// <summary>The hit collider's transform (not its rigid body's).</summary>
-    public readonly Transform Transform => Collider.Transform;
+    /// <summary>The transform of the hit collider's rigid body, or of the collider itself when it is static.</summary>
+    public readonly Transform Transform => Rigidbody?.Transform ?? Collider.Transform;
 
     public override readonly string ToString() => $"hit {Collider?.Name} at {Point} ({Distance:0.###} m)";
 }

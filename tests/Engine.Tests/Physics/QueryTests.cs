@@ -57,6 +57,18 @@ public class QueryTests
         Assert.NotNull(hit.Rigidbody);
         Assert.Same(hit.Collider.Transform, hit.Transform);
 
+        // A collider on a child of a body: the hit's transform is the body's.
+        var car = new GameObject("Car");
+        car.Transform.Position = new Vector3(0, 0, -10);
+        var carBody = car.AddComponent<Rigidbody>();
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(car.Transform, false);
+        panel.AddComponent<BoxCollider>();
+        Assert.True(Phys.Raycast(new Vector3(0, 0, -15), Vector3.UnitZ, out var carHit, 10f));
+        Assert.Equal("Panel", carHit.Collider.GameObject.Name);
+        Assert.Same(carBody, carHit.Rigidbody);
+        Assert.Same(car.Transform, carHit.Transform);
+
         // A downward ray onto the road mesh: the wheel's view.
         PhysicsKit.Road(y: -1f);
         Assert.True(Phys.Raycast(new Vector3(3, 0, 3), -Vector3.UnitY, out var ground, 2f));
