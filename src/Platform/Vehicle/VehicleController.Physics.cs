@@ -18,7 +18,6 @@ public sealed partial class VehicleController
 
     private void AttachPhysics()
     {
-        if (Chassis is not null && Ground is not null) return; // a test drives this car on its own body
         _body = GetComponent<Rigidbody>();
         if (_body is null)
         {
@@ -29,8 +28,8 @@ public sealed partial class VehicleController
         _body.CenterOfMass = new Vector3(0f, tuning.centerOfMassHeight, 0f);
         _body.Drag = 0f;
         _body.AngularDrag = 0.05f;
-        Chassis ??= new RigidbodyChassis(_body, tuning.yawInertiaScale);
-        Ground ??= new PhysicsGroundProbe(this);
+        _chassis = new RigidbodyChassis(_body, tuning.yawInertiaScale);
+        _ground = new PhysicsGroundProbe(this);
     }
 
     private void ResetBodyMotion()

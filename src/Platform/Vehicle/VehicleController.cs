@@ -71,9 +71,8 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Impacts reported since the car started.</summary>
     public int impactCount { get; private set; }
 
-    internal VehicleDynamics Dynamics => _dynamics ??= new VehicleDynamics(tuning);
-    internal IChassisBody? Chassis { get; set; }
-    internal IGroundProbe? Ground { get; set; }
+    private IChassisBody? _chassis;
+    private IGroundProbe? _ground;
 
     protected override void Awake()
     {
@@ -96,11 +95,7 @@ public sealed partial class VehicleController : Behaviour
         if (_dynamics is null || _dynamics.Tuning != tuning)
         {
             _dynamics = new VehicleDynamics(tuning);
-            if (_body is not null)
-            {
-                _body.Mass = tuning.mass;
-                _body.CenterOfMass = new Vector3(0f, tuning.centerOfMassHeight, 0f);
-            }
+            AttachPhysics();
         }
         if (groundMaterialManager is null)
             groundMaterialManager = GameObject.FindWithTag(VehicleGroundMaterialManager.ManagerTag)?.GetComponent<VehicleGroundMaterialManager>();
@@ -108,8 +103,8 @@ public sealed partial class VehicleController : Behaviour
 
     protected override void FixedUpdate()
     {
-        var body = Chassis;
-        var ground = Ground;
+        var body = _chassis;
+        var ground = _ground;
         if (body is null || ground is null || _dynamics is null) return;
         var dt = Time.FixedDeltaTime;
         SyncWheelSetup();

@@ -86,6 +86,21 @@ public class VehicleSceneTests(ITestOutputHelper output)
         Assert.True(s.Car.Transform.Up.Y < -0.9f);
     }
 
+    [Fact]
+    public void ACarBuiltAtRunTimeTakesItsTuningAndDrives()
+    {
+        using var s = new CarScene();
+        // outside a build every part wakes as it is added, before the factory has set the tuning
+        var car = VehicleFactory.CreateCar("Late Car", new VehicleTuning { mass = 1500f, topSpeed = 40f });
+        car.Transform.Position = new Vector3(20f, 0.6f, 0f);
+        var controller = car.GetComponent<VehicleController>()!;
+        s.Run(1f);
+        Assert.Equal(1500f, car.GetComponent<Engine.Physics.Rigidbody>()!.Mass);
+        for (var i = 0; i < 5 * 50; i++) { controller.throttleInput = 1f; s.Frame(); }
+        Assert.True(controller.m_speed > 15f, $"speed {controller.m_speed}");
+        Assert.All(controller.wheels, w => Assert.True(w.wheelCollider!.isGrounded));
+    }
+
     private static (Vector3 Position, Quaternion Rotation, float Speed, float Slip) DriftRun()
     {
         using var s = new CarScene();
