@@ -55,7 +55,6 @@ public static unsafe class Program
         Action draw = () =>
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 36, 255));
             renderer.Draw();
             Raylib.EndDrawing();
         };
@@ -108,7 +107,6 @@ public static unsafe class Program
             {
                 var a = clock.Seconds;
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 36, 255));
                 renderer.Draw();
                 var b = clock.Seconds;
                 Raylib.EndDrawing();

@@ -101,7 +101,6 @@ public sealed class DesktopHost : IDisposable
     {
         var capture = _captureThisFrame;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(24, 28, 36, 255));
         _renderer!.Draw();
         if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();

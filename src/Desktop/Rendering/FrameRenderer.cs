@@ -17,6 +17,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private RenderTexture2D _scaled;
 
+    /// <summary>What the window shows where no camera draws.</summary>
+    private static readonly Color Backdrop = new(24, 28, 36, 255);
+
     public FrameRenderer()
     {
         _scene = new SceneRenderer(_textures, _fonts);
@@ -30,10 +33,12 @@ internal sealed class FrameRenderer : IDisposable
     public SceneRenderer Scene => _scene;
     public UiRenderer Ui => _ui;
 
+    /// <summary>Draws the frame between the host's BeginDrawing and EndDrawing; clears the window unless a camera does.</summary>
     public void Draw()
     {
         var w = Screen.Width;
         var h = Screen.Height;
+        _scene.Build();
         var scale = Math.Clamp(QualitySettings.RenderScale, 0.25f, 1f);
         if (scale < 0.999f)
         {
@@ -45,14 +50,23 @@ internal sealed class FrameRenderer : IDisposable
                 _scaled = Raylib.LoadRenderTexture(sw, sh);
                 Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
             }
-            Raylib.BeginTextureMode(_scaled);
-            Raylib.ClearBackground(new Color(24, 28, 36, 255));
-            Raylib.EndTextureMode();
+            // The stretched picture covers the whole window: only the smaller target may need a clear.
+            if (!_scene.ClearsWholeWindow(w, h))
+            {
+                Raylib.BeginTextureMode(_scaled);
+                Raylib.ClearBackground(Backdrop);
+                Raylib.EndTextureMode();
+            }
             _scene.Draw(_scaled, w, h, scale);
             // The target holds the picture bottom row first; a negative source height turns it upright.
             Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
         }
-        else _scene.Draw(null, w, h, 1f);
+        else
+        {
+            // A camera clearing the whole window makes a clear of our own a wasted pass over every pixel.
+            if (!_scene.ClearsWholeWindow(w, h)) Raylib.ClearBackground(Backdrop);
+            _scene.Draw(null, w, h, 1f);
+        }
         _ui.Draw(h);
         _textures.EndFrame();
     }

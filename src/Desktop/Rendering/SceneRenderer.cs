@@ -32,6 +32,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RTexture2DHolder _shadowDepth;
     private readonly Dictionary<SkinnedMeshRenderer, (EMesh baked, int frame)> _baked = new(ReferenceEqualityComparer.Instance);
     private float[] _poseScratch = new float[3072];
+    private EMaterial? _lastMaterial;
+    private int _lastMaterialVersion, _lastDetail = -1, _lastShadowOn = -1;
     private int _frame;
 
     // Uniform locations of the lit shader.
@@ -102,14 +104,29 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         MakeShadowTarget();
     }
 
+    /// <summary>Picks what every camera draws this frame (before <see cref="Draw"/>).</summary>
+    public void Build() => _list.Build();
+
+    /// <summary>True when a camera clears the whole window before anything else draws there, so the window needs no clear of its own.</summary>
+    public bool ClearsWholeWindow(int windowWidth, int windowHeight)
+    {
+        foreach (ref readonly var pass in _list.Passes)
+        {
+            if (pass.Target is not null) continue;
+            // The first pass into the window decides: it must clear colour over the whole window.
+            return pass.Clear is CameraClearFlags.Skybox or CameraClearFlags.SolidColor
+                && pass.ViewportX == 0 && pass.ViewportY == 0 && pass.ViewportWidth >= windowWidth && pass.ViewportHeight >= windowHeight;
+        }
+        return false;
+    }
+
     /// <summary>
-    /// Draws every camera pass. <paramref name="windowTarget"/> replaces the window for passes that draw into it
+    /// Draws every camera pass of the list built last. <paramref name="windowTarget"/> replaces the window for passes that draw into it
     /// (a smaller target when the render scale is below 1); its size is <paramref name="windowWidth"/> ×
     /// <paramref name="windowHeight"/>.
     /// </summary>
     public void Draw(RenderTexture2D? windowTarget, int windowWidth, int windowHeight, float windowScale)
     {
-        _list.Build();
         var items = 0;
         foreach (ref readonly var pass in _list.Passes)
         {
@@ -239,6 +256,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void SetPassUniforms(in CameraPass pass, Light? sun, bool shadows, in Matrix4x4 lightVP)
     {
+        _lastMaterial = null;
         if (sun is not null)
         {
             _lit.Set(_uSunDir, Vector3.Normalize(sun.Direction));
@@ -295,17 +313,26 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (mesh is null || item.SubMesh >= mesh.Length) return;
         var m = item.Material;
         var shader = m.Shader;
-        _lit.Set(_uMatColor, Convert.Rgba(m.Color));
-        var scale = m.MainTextureScale;
-        var offset = m.MainTextureOffset;
-        _lit.Set(_uTexST, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        _lit.Set(_uEmission, Convert.Rgb(m.EmissionColor));
-        _lit.Set(_uLit, shader.Lit ? 1 : 0);
+        var receives = item.Source is Renderer r && r.ReceiveShadows;
         // Below detail level 300 the car's shaders drop shadows and highlights (the low quality setting).
         var detail = Math.Min(shader.MaximumLOD, Math.Min(globalLod, QualitySettings.MaximumShaderLOD)) >= 300 ? 1 : 0;
-        _lit.Set(_uDetail, detail);
-        var receives = item.Source is Renderer r && r.ReceiveShadows;
-        _lit.Set(_uShadowOn, shadows && receives ? 1 : 0);
+        var shadowOn = shadows && receives ? 1 : 0;
+        // Uniforms stay set in the program: send a material's values only when another material (or a change) comes.
+        if (!ReferenceEquals(m, _lastMaterial) || m.Version != _lastMaterialVersion || detail != _lastDetail || shadowOn != _lastShadowOn)
+        {
+            _lit.Set(_uMatColor, Convert.Rgba(m.Color));
+            var scale = m.MainTextureScale;
+            var offset = m.MainTextureOffset;
+            _lit.Set(_uTexST, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+            _lit.Set(_uEmission, Convert.Rgb(m.EmissionColor));
+            _lit.Set(_uLit, shader.Lit ? 1 : 0);
+            _lit.Set(_uDetail, detail);
+            _lit.Set(_uShadowOn, shadowOn);
+            _lastMaterial = m;
+            _lastMaterialVersion = m.Version;
+            _lastDetail = detail;
+            _lastShadowOn = shadowOn;
+        }
         _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.MainTexture);
         _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         var world = Convert.ToRaylib(item.World);
