@@ -202,4 +202,34 @@ public class QueryTests
         Assert.False(Phys.SphereCast(new Vector3(0, 2f, 0), 0.3f, Vector3.UnitX, out _, 10f, Phys.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
         Assert.False(Phys.SphereCast(new Vector3(0, 2f, 0), 0f, Vector3.UnitX, out _, 10f));
     }
+
+    public static TheoryData<string, Vector3, Vector3, float> ScaledShapes => new()
+    {
+        // shape, object scale, ray direction (from 10 m away, towards the centre), expected distance
+        { "box", new Vector3(4, 1, 1), -Vector3.UnitX, 8f },           // 1 m box stretched to 4 m along X
+        { "box", new Vector3(4, 1, 1), -Vector3.UnitY, 9.5f },
+        { "sphere", new Vector3(1, 3, 1), -Vector3.UnitX, 8.5f },      // radius 0.5 × the largest axis, 3
+        { "capsule", new Vector3(1, 2, 1), -Vector3.UnitY, 8f },       // 2 m tall upright capsule, doubled: 4 m
+        { "capsule", new Vector3(1, 2, 1), -Vector3.UnitX, 9.5f },     // its radius keeps the width axes' scale
+        { "capsuleX", Vector3.One, -Vector3.UnitX, 9f },               // lying along X: its ends are 1 m out
+        { "capsuleX", Vector3.One, -Vector3.UnitY, 9.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScaledShapes))]
+    public void CollidersTakeTheObjectsScaleAndAxis(string shape, Vector3 scale, Vector3 direction, float expected)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject(shape);
+        go.Transform.LocalScale = scale;
+        switch (shape)
+        {
+            case "box": go.AddComponent<BoxCollider>(); break;
+            case "sphere": go.AddComponent<SphereCollider>(); break;
+            case "capsule": go.AddComponent<CapsuleCollider>(); break;
+            case "capsuleX": go.AddComponent<CapsuleCollider>().Direction = 0; break;
+        }
+        Assert.True(Phys.Raycast(-direction * 10f, direction, out var hit, 20f));
+        Assert.Equal(expected, hit.Distance, 3);
+    }
 }
