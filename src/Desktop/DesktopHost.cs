@@ -101,9 +101,15 @@ public sealed class DesktopHost : IDisposable
     {
         var capture = _captureThisFrame;
         Raylib.BeginDrawing();
-        _renderer!.Draw();
-        if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
-        Raylib.EndDrawing();
+        try
+        {
+            _renderer!.Draw();
+            if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
+        }
+        finally
+        {
+            Raylib.EndDrawing(); // a fault while drawing (logged by the frame) still ends the window's frame
+        }
     }
 
     /// <summary>Follows the game's vertical-sync setting (0 off, 1 or more on).</summary>

@@ -28,6 +28,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public Chunk[][] SubMeshes = [];
         public int LastFrame;
         public bool Dynamic;
+        public bool WarnedBadIndex;
     }
 
     private readonly Dictionary<EMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -120,6 +121,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             _chunkIndices.Clear();
             for (var t = 0; t + 2 < tris.Length; t += 3)
             {
+                // Indices are checked when set, but the vertices may have been replaced by fewer since.
+                if ((uint)tris[t] >= (uint)vertexCount || (uint)tris[t + 1] >= (uint)vertexCount || (uint)tris[t + 2] >= (uint)vertexCount)
+                {
+                    if (!e.WarnedBadIndex) Engine.Logging.Log.Warning($"Mesh '{mesh.Name}' has triangles past its {vertexCount} vertices; they are not drawn.");
+                    e.WarnedBadIndex = true;
+                    continue;
+                }
                 if (_chunkVertices.Count + 3 > MaxChunkVertices)
                 {
                     pieces.Add(MakeChunk(mesh, e.Dynamic));

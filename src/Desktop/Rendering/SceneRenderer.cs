@@ -180,11 +180,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        SetPassUniforms(pass, sun, shadows, lightVP);
+        try
+        {
+            SetPassUniforms(pass, sun, shadows, lightVP);
+            foreach (ref readonly var item in _list.Opaque(pass)) DrawMeshItem(item, shadows, pass.GlobalShaderLOD);
+            DrawTransparent(pass, shadows);
+        }
+        finally
+        {
+            // Leave the matrices, depth state and target as the next pass and the canvases expect, even after a fault.
+            EndPass(pass, windowTarget, tw, scale, fullH);
+        }
+    }
 
-        foreach (ref readonly var item in _list.Opaque(pass)) DrawMeshItem(item, shadows, pass.GlobalShaderLOD);
-        DrawTransparent(pass, shadows);
-
+    private static void EndPass(in CameraPass pass, RenderTexture2D? windowTarget, int tw, float scale, int fullH)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -194,7 +204,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
         Rlgl.Viewport(0, 0, Math.Max(1, (int)(tw * scale)), fullH);
-
+        Raylib.EndBlendMode();
         if (pass.Target is not null || windowTarget is not null) Raylib.EndTextureMode();
     }
 
