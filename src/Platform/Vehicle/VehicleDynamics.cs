@@ -11,6 +11,7 @@ namespace Platform.Vehicle;
 internal sealed class VehicleDynamics
 {
     private const float Gravity = 9.81f;
+    private static readonly Vector3 GravityVector = new(0f, -Gravity, 0f);
     private readonly EngineTorqueCurve _curve;
     private TireCurve _frontCurve, _rearCurve;
     private bool _fuelCut;
@@ -256,22 +257,36 @@ internal sealed class VehicleDynamics
 
         var grip = (w.IsFront ? t.frontGrip : t.rearGrip) * hit.Grip;
         var maxForce = grip * load;
-        // Force that would stop the patch's motion within this step: the tyre never pushes past standstill.
+        // Force that would bring the patch to rest within this step, against its motion and the slope's pull:
+        // the tyre never pushes past standstill, and a braked tyre holds a stopped car on a hill.
         var cornerMass = MathF.Max(load / Gravity, body.Mass * 0.05f);
-        var stopLat = MathF.Abs(vy) * cornerMass / dt;
-        var stopLong = MathF.Abs(vx) * cornerMass / dt;
+        // Lengthways, a tyre that holds shares the whole car with the others that hold (the two rear ones on the
+        // handbrake), so a parked car does not creep on the free-rolling front wheels.
+        var holdMass = MathF.Max(cornerMass, body.Mass * (w.IsDriven && handbrake ? 0.5f : 0.25f));
+        var holdX = -(vx / dt + Vector3.Dot(GravityVector, f)) * holdMass;
+        var holdY = -(vy / dt + Vector3.Dot(GravityVector, s)) * cornerMass;
+        var stopLat = MathF.Abs(holdY);
 
         var slipDeg = MathF.Atan2(MathF.Abs(vy), MathF.Max(MathF.Abs(vx), 0.5f)) * GameMath.Rad2Deg;
         var curve = w.IsFront ? _frontCurve : _rearCurve;
-        var lateral = -MathF.Sign(vy) * MathF.Min(maxForce * curve.Evaluate(slipDeg), stopLat);
+        // A patch at rest grips with its full friction (static), a moving one by its slip curve.
+        var atRest = 1f - GameMath.Clamp01(MathF.Sqrt(vx * vx + vy * vy) / 0.5f);
+        var lateralCap = maxForce * MathF.Max(curve.Evaluate(slipDeg), atRest);
+        var lateral = GameMath.Clamp(holdY, -lateralCap, lateralCap);
 
         float fx, fy;
         w.Locked = false;
         if (w.IsDriven && handbrake)
         {
-            (fx, fy) = TireForces.Locked(vx, vy, maxForce * t.lockedGrip);
-            fx = MathF.Sign(fx) * MathF.Min(MathF.Abs(fx), stopLong);
-            fy = MathF.Sign(fy) * MathF.Min(MathF.Abs(fy), stopLat);
+            var slide = maxForce * t.lockedGrip;
+            if (holdX * holdX + holdY * holdY <= slide * slide)
+                (fx, fy) = (holdX, holdY); // it holds
+            else
+            {
+                (fx, fy) = TireForces.Locked(vx, vy, slide);
+                fx = MathF.Sign(fx) * MathF.Min(MathF.Abs(fx), MathF.Abs(holdX));
+                fy = MathF.Sign(fy) * MathF.Min(MathF.Abs(fy), stopLat);
+            }
             w.Locked = true;
             w.SpinSlip = -vx;
             w.AngularVelocity = 0f;
@@ -279,7 +294,8 @@ internal sealed class VehicleDynamics
         else
         {
             var brakeForce = brake * t.brakeForce * (w.IsFront ? t.frontBrakeShare : 1f - t.frontBrakeShare) * 0.5f;
-            var braking = -MathF.Sign(vx) * MathF.Min(brakeForce + load * t.tyreRollingResistance, stopLong);
+            var holding = brakeForce + load * t.tyreRollingResistance;
+            var braking = GameMath.Clamp(holdX, -holding, holding);
             if (w.IsDriven)
             {
                 if (tractionHelp && MathF.Abs(w.SpinSlip) <= 0.6f) driveForce = MathF.Min(driveForce, maxForce * 0.97f);

@@ -186,6 +186,29 @@ public class VehicleSceneTests(ITestOutputHelper output)
         Assert.True(s.Position.Z - z0 > 20f);
     }
 
+    public static TheoryData<bool> HoldOnSlope() => new() { false, true };
+
+    [Theory]
+    [MemberData(nameof(HoldOnSlope))]
+    public void TheBrakeOrTheHandbrakeHoldsTheCarOnASlope(bool handbrake)
+    {
+        const float slope = 8f;
+        using var s = new CarScene(extras: _ =>
+        {
+            var a = slope * MathF.PI / 180f;
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a);
+            var ramp = new GameObject("Ramp");
+            ramp.AddComponent<BoxCollider>().Size = new Vector3(60f, 2f, 400f);
+            ramp.Transform.SetPositionAndRotation(new Vector3(0f, MathF.Sin(a), MathF.Cos(a)) * 150f - Vector3.Transform(Vector3.UnitY, rotation), rotation);
+        }, start: new Vector3(0f, 0.6f + 40f * MathF.Tan(slope * MathF.PI / 180f), 40f));
+        for (var i = 0; i < 50; i++) { s.Inputs(brake: 1f); s.Frame(); }
+        var held = s.Position;
+        for (var i = 0; i < 5 * 50; i++) { s.Inputs(brake: handbrake ? 0f : 1f, handbrake: handbrake ? 1f : 0f); s.Frame(); }
+        var creep = Vector3.Distance(held, s.Position);
+        output.WriteLine($"held on {slope} degrees by the {(handbrake ? "handbrake" : "brake")}: moved {creep:F3} m in 5 s");
+        Assert.True(creep < 0.05f, $"rolled {creep:F3} m");
+    }
+
     [Fact]
     public void AWheelOffTheEdgeHangsAtFullDroop()
     {
