@@ -65,4 +65,46 @@ public class TwoBoneSolverTests
         host.Step();
         Assert.True(Vector3.Distance(hand.Position, target.Position) > 0.1f);
     }
+
+    [Fact]
+    public void HalfThePositionWeightMovesTheHandHalfWayAndTheSettingsWeightScalesIt()
+    {
+        using var host = new HeadlessHost();
+        var shoulder = new GameObject("Shoulder").Transform;
+        var elbow = new GameObject("Elbow").Transform;
+        elbow.SetParent(shoulder, false);
+        elbow.LocalPosition = new Vector3(0, -0.3f, 0.02f);
+        var hand = new GameObject("Hand").Transform;
+        hand.SetParent(elbow, false);
+        hand.LocalPosition = new Vector3(0, -0.3f, 0);
+        var rest = hand.Position;
+        var target = new GameObject("Target").Transform;
+        target.Position = new Vector3(0.2f, -0.3f, 0.3f);
+        var ik = shoulder.GameObject.AddComponent<LimbIK>();
+        ik.upper = shoulder; ik.lower = elbow; ik.end = hand; ik.target = target;
+        ik.positionWeight = 0.5f;
+        ik.Solve();
+        var halfway = Vector3.Lerp(rest, target.Position, 0.5f);
+        Assert.True(Vector3.Distance(hand.Position, halfway) < 2e-3f);
+
+        // the settings' overall weight multiplies the limb's: 0 leaves the pose alone
+        var posed = hand.Position;
+        IKSettings.Current.weight = 0f;
+        ik.positionWeight = 1f;
+        ik.Solve();
+        Assert.True(Vector3.Distance(hand.Position, posed) < 1e-5f);
+    }
+
+    [Fact]
+    public void TheIKInputAxesAreClampedReadZeroUnsetAndClearWithTheEngine()
+    {
+        using (new HeadlessHost())
+        {
+            IKInput.SetAxis("Horizontal", 3f);
+            Assert.Equal(1f, IKInput.GetAxis("Horizontal"));
+            Assert.Equal(0f, IKInput.GetAxis("Vertical"));
+        }
+        using (new HeadlessHost())
+            Assert.Equal(0f, IKInput.GetAxis("Horizontal"));
+    }
 }

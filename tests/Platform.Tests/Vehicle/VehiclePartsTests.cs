@@ -190,4 +190,18 @@ public class VehiclePartsTests
         var onGrass = Stop(true);
         Assert.InRange(onGrass / road, 1.6f, 2.4f);
     }
+
+    [Fact]
+    public void TheTelemetryReadsOutItsTargetAndIsEmptyWithout()
+    {
+        using var s = new CarScene();
+        var telemetry = new GameObject("Telemetry").AddComponent<VehicleTelemetry>();
+        s.Run(0.3f);
+        Assert.Equal("", telemetry.text);
+        telemetry.target = s.Car;
+        s.RunUpTo(10f);
+        Assert.Contains("km/h", telemetry.text);
+        Assert.Contains("slip", telemetry.text);
+        Assert.Contains($"gear {s.Car.currentGear}", telemetry.text);
+    }
 }
