@@ -185,7 +185,7 @@ public static class RenderShowcaseScene
         flare.Size = 1.6f;
 
         // A monitor showing what a second camera sees from above.
-        var screen = new RenderTexture(256, 160);
+        var screen = new RenderTexture(256, 160) { AntiAliasing = 2 };
         var topCam = new GameObject("Top Camera");
         topCam.Transform.Position = new Vector3(0f, 26f, 0f);
         topCam.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);

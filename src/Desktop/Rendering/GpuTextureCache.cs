@@ -10,8 +10,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// GPU copies of the engine's textures and the GPU targets of its render textures. An image is uploaded again
 /// when its version changes; the texture quality (<see cref="QualitySettings.MasterTextureLimit"/>) halves its
-/// size per step at upload. A render texture's target is made at its first use with the size of that moment and
-/// made again after a resize or release. Images and targets no frame has used for a while are freed (scenes come
+/// size per step at upload. A render texture's target is made at its first use with the size and anti-aliasing of
+/// that moment (twice the size when it asks for samples) and made again after a resize or release. Images and targets no frame has used for a while are freed (scenes come
 /// and go with their own textures).
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
@@ -109,7 +109,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         if (e.Version != rt.Version || !rt.IsCreated)
         {
             if (e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
-            e.Gpu = Raylib.LoadRenderTexture(rt.Width, rt.Height);
+            // Anti-aliasing by supersampling: Raylib's targets have no multisampling, so a target that asks for
+            // samples (while the quality allows them) is drawn at twice the size and filtered down when shown.
+            var factor = rt.AntiAliasing >= 2 && QualitySettings.AntiAliasing >= 2 && rt.Width <= 4096 && rt.Height <= 4096 ? 2 : 1;
+            e.Gpu = Raylib.LoadRenderTexture(rt.Width * factor, rt.Height * factor);
             Raylib.SetTextureFilter(e.Gpu.Texture, rt.FilterMode == Engine.Rendering.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(e.Gpu.Texture, rt.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             rt.Create();

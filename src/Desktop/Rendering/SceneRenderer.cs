@@ -151,9 +151,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var scale = 1f;
         if (pass.Target is { } rt)
         {
-            Raylib.BeginTextureMode(_textures.GetTarget(rt));
+            var gpu = _textures.GetTarget(rt);
+            Raylib.BeginTextureMode(gpu);
             tw = rt.Width;
             th = rt.Height;
+            scale = gpu.Texture.Width / (float)rt.Width; // 2 for a supersampled target
         }
         else
         {
