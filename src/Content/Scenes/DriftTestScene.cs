@@ -187,6 +187,9 @@ public sealed class DriftTestDirector : Behaviour
         Engine.Timing.Time.TimeScale = behind <= 0f ? 0f : Math.Clamp(behind / frame, 0.05f, 8f);
     }
 
+    // Leaving the scene leaves time running at its normal pace.
+    protected override void OnDisable() => Engine.Timing.Time.TimeScale = 1f;
+
     protected override void LateUpdate()
     {
         if (car is null || readout is null) return;

@@ -2,6 +2,7 @@ using Content.Scenes;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Logging;
+using Engine.Scenes;
 using Platform.Vehicle;
 
 namespace Game.Tests.Content;
@@ -23,6 +24,12 @@ public class DriftTestSceneTests
         try { Drive(host, car, effects); }
         finally { Log.Written -= Count; }
         Assert.Equal(0, errors);
+
+        // the pacing ends with the scene
+        SceneManager.Register("Empty", _ => { });
+        host.LoadScene("Empty");
+        host.Step();
+        Assert.Equal(1f, Engine.Timing.Time.TimeScale);
     }
 
     private static void Drive(HeadlessHost host, VehicleController car, VehicleTireEffects effects)
