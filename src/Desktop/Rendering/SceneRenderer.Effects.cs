@@ -7,10 +7,16 @@ using RBlend = Raylib_cs.BlendMode;
 
 namespace Desktop.Rendering;
 
-/// <summary>The transparent phase: blended meshes and the camera-facing or flat geometry drawn through Raylib's batch.</summary>
+/// <summary>
+/// The transparent phase: blended meshes and the camera-facing or flat geometry drawn through Raylib's batch, fogged
+/// per vertex like the lit surfaces.
+/// </summary>
 internal sealed unsafe partial class SceneRenderer
 {
     private Vector3 _camPos, _camRight, _camUp, _camForward;
+    private int _fogMode;
+    private float _fogDensity, _fogStart, _fogEnd;
+    private EColor _fogColor;
     private int _blend = -1;
     private bool _culling = true;
 
@@ -22,6 +28,11 @@ internal sealed unsafe partial class SceneRenderer
         _camRight = Vector3.Transform(Vector3.UnitX, pass.Rotation);
         _camUp = Vector3.Transform(Vector3.UnitY, pass.Rotation);
         _camForward = Vector3.Transform(Vector3.UnitZ, pass.Rotation);
+        _fogMode = RenderSettings.FogActive ? (int)RenderSettings.FogMode : 0;
+        _fogDensity = RenderSettings.FogDensity;
+        _fogStart = RenderSettings.FogStartDistance;
+        _fogEnd = RenderSettings.FogEndDistance;
+        _fogColor = RenderSettings.FogColor;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         _blend = -1;
@@ -143,7 +154,7 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>One quad of a ribbon from a to b, widths and colours at each end, facing along the given normals.</summary>
-    private static void Segment(Vector3 a, Vector3 b, Vector3 na, Vector3 nb, float wa, float wb, EColor ca, EColor cb, float ua, float ub)
+    private void Segment(Vector3 a, Vector3 b, Vector3 na, Vector3 nb, float wa, float wb, EColor ca, EColor cb, float ua, float ub)
     {
         var dir = b - a;
         if (dir.LengthSquared() < 1e-12f) return;
@@ -326,12 +337,27 @@ internal sealed unsafe partial class SceneRenderer
 
     private static void EndTextured() => Rlgl.SetTexture(0);
 
-    private static void Vertex(Vector3 p, EColor c, float u, float v)
+    /// <summary>A batch vertex, world space; in fog its colour fades towards the fog (additive glows fade out instead).</summary>
+    private void Vertex(Vector3 p, EColor c, float u, float v)
     {
+        if (_fogMode != 0)
+        {
+            var f = FogKeep(Vector3.Distance(p, _camPos));
+            if (_blend == (int)RBlend.Additive) c = new EColor(c.R * f, c.G * f, c.B * f, c.A);
+            else c = new EColor(_fogColor.R + (c.R - _fogColor.R) * f, _fogColor.G + (c.G - _fogColor.G) * f, _fogColor.B + (c.B - _fogColor.B) * f, c.A);
+        }
         Rlgl.Color4ub(Convert.ToByte(c.R), Convert.ToByte(c.G), Convert.ToByte(c.B), Convert.ToByte(c.A));
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>How much of a colour survives the fog at <paramref name="d"/> metres (the lit shader's formula).</summary>
+    private float FogKeep(float d) => _fogMode switch
+    {
+        1 => Math.Clamp((_fogEnd - d) / MathF.Max(_fogEnd - _fogStart, 1e-3f), 0f, 1f),
+        2 => MathF.Exp(-_fogDensity * d),
+        _ => MathF.Exp(-(_fogDensity * d) * (_fogDensity * d)),
+    };
 }
