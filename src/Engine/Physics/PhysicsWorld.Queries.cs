@@ -64,6 +64,11 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (!(len > 0f) || !float.IsFinite(len) || !(maxDistance > 0f)) return false;
         direction /= len;
+        // A ray with a zero component that starts exactly on a box face makes the tree's slab test divide 0 by 0
+        // and miss; a vanishing tilt keeps it finite (a wheel ray straight down onto a grid line of the road).
+        if (direction.X == 0f) direction.X = 1e-20f;
+        if (direction.Y == 0f) direction.Y = 1e-20f;
+        if (direction.Z == 0f) direction.Z = 1e-20f;
         if (maxDistance > 1e9f) maxDistance = 1e9f;
         return true;
     }

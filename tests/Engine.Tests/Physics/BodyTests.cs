@@ -163,6 +163,59 @@ public class BodyTests
     }
 
     [Fact]
+    public void InstantiatedCopyOfABody_IsABodyOfItsOwn()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsKit.Road();
+        var original = PhysicsKit.Crate(new Vector3(0, 3, 0), Vector3.One, mass: 2f, name: "Cone");
+        var child = new GameObject("Tip");
+        child.Transform.SetParent(original.Transform, false);
+        child.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        child.AddComponent<SphereCollider>().Radius = 0.25f;
+        host.Step(5);
+
+        var copy = GameObject.Instantiate(original.GameObject, new Vector3(5, 3, 0), Quaternion.Identity);
+        var copyBody = copy.GetComponent<Rigidbody>()!;
+        Assert.NotSame(original, copyBody);
+        Assert.Equal(2f, copyBody.Mass);
+        Assert.Same(copyBody, copy.Transform.GetChild(0).GetComponent<SphereCollider>()!.AttachedRigidbody);
+        Assert.Equal(2, PhysicsWorld.Instance.BodyCount);
+
+        host.StepSeconds(3f);
+        Assert.Equal(0.5f, original.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.Equal(5f, copy.Transform.Position.X, 1);
+
+        EngineObject.Destroy(original.GameObject);
+        host.Step();
+        Assert.Equal(1, PhysicsWorld.Instance.BodyCount);
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(copyBody, hit.Rigidbody);
+    }
+
+    [Fact]
+    public void LoadingAnotherScene_TakesTheOldScenesBodiesAndCollidersOut()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Engine.Scenes.SceneManager.Register("Physics Old", _ =>
+        {
+            PhysicsKit.StaticBox(new Vector3(0, 0, 5), Vector3.One, "Old Wall");
+            PhysicsKit.Ball(new Vector3(0, 10, 0), name: "Old Ball");
+        });
+        Engine.Scenes.SceneManager.Register("Physics New", _ => PhysicsKit.Road());
+        host.LoadScene("Physics Old");
+        host.Step(5);
+        Assert.Equal(1, PhysicsWorld.Instance.BodyCount);
+        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+
+        host.LoadScene("Physics New");
+        host.Step(2);
+        Assert.Equal(0, PhysicsWorld.Instance.BodyCount);
+        Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(1, 1, 1), -Vector3.UnitY, 2f));
+    }
+
+    [Fact]
     public void MassMustBePositive_AndVelocityFinite()
     {
         using var host = new HeadlessHost();

@@ -232,4 +232,27 @@ public class QueryTests
         Assert.True(Phys.Raycast(-direction * 10f, direction, out var hit, 20f));
         Assert.Equal(expected, hit.Distance, 3);
     }
+
+    public static TheoryData<float, float> GridPoints => new()
+    {
+        { 1f, 1f },      // inside a triangle
+        { 2.5f, 0f },    // on an edge between two cells
+        { 0f, 2.5f },
+        { 2.5f, 2.5f },  // on a cell's diagonal
+        { 0f, 0f },      // on a vertex six triangles share
+        { -5f, 5f },
+        { 20f, 20f },    // the mesh's outer corner
+    };
+
+    [Theory]
+    [MemberData(nameof(GridPoints))]
+    public void RayStraightDownOntoTheRoad_FindsItAlsoOnEdgesAndVertices(float x, float z)
+    {
+        using var host = new HeadlessHost();
+        PhysicsKit.Road(); // 40 m, 5 m cells
+        Assert.True(Phys.Raycast(new Vector3(x, 1, z), -Vector3.UnitY, out var hit, 2f));
+        Assert.Equal(1f, hit.Distance, 5);
+        Assert.Single(Phys.RaycastAll(new Vector3(x, 1, z), -Vector3.UnitY, 2f));
+        Assert.False(Phys.Raycast(new Vector3(x, -1, z), Vector3.UnitY, 2f)); // from below: the back face
+    }
 }
