@@ -172,6 +172,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Clear(pass, vx, vy, vw, vh, fullH, sun);
 
         Rlgl.DrawRenderBatchActive();
+        // The 2D matrices the sky and the UI are drawn with. Setting the pass's matrices bypasses the matrix
+        // stack, so popping it does not bring them back: they are put back by hand after the pass (closing the
+        // shadow map's target used to reset them by chance, so scenes without sun shadows lost their UI).
+        var projection2D = Rlgl.GetMatrixProjection();
+        var modelView2D = Rlgl.GetMatrixModelview();
         Rlgl.Viewport(vx, vy, vw, vh);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -191,11 +196,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         finally
         {
             // Leave the matrices, depth state and target as the next pass and the canvases expect, even after a fault.
-            EndPass(pass, windowTarget, tw, scale, fullH);
+            EndPass(pass, windowTarget, tw, scale, fullH, projection2D, modelView2D);
         }
     }
 
-    private static void EndPass(in CameraPass pass, RenderTexture2D? windowTarget, int tw, float scale, int fullH)
+    private static void EndPass(in CameraPass pass, RenderTexture2D? windowTarget, int tw, float scale, int fullH,
+        in Matrix4x4 projection2D, in Matrix4x4 modelView2D)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -205,6 +211,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
+        Rlgl.SetMatrixProjection(projection2D);
+        Rlgl.SetMatrixModelView(modelView2D);
         Rlgl.Viewport(0, 0, Math.Max(1, (int)(tw * scale)), fullH);
         Raylib.EndBlendMode();
         if (pass.Target is not null || windowTarget is not null) Raylib.EndTextureMode();
