@@ -241,4 +241,48 @@ public class HandlingTests(ITestOutputHelper output)
         Assert.InRange(MathF.Abs(s.Car.m_speedAngle), 0f, 3f);
         Assert.True(s.Car.m_speed > 30f);
     }
+
+    /// <summary>A drift started by the driver, then held with fixed inputs; mean, least and largest slip over the last 1.5 s.</summary>
+    private (float Mean, float Min, float Max, float Speed) SteadyDrift(float steer, float throttle)
+    {
+        using var s = new CarScene();
+        s.RunUpTo(16f);
+        var d = new ScriptedDriver();
+        d.StartDrift(1);
+        for (var i = 0; i < 100; i++) s.Drive(d);
+        float sum = 0f, min = float.MaxValue, max = float.MinValue;
+        var n = 0;
+        for (var i = 0; i < 150; i++)
+        {
+            s.Inputs(steer: steer, throttle: throttle);
+            s.Frame();
+            if (i < 75) continue;
+            var a = -s.Car.m_speedAngle;
+            sum += a;
+            n++;
+            min = MathF.Min(min, a);
+            max = MathF.Max(max, a);
+        }
+        output.WriteLine($"steady drift, steer {steer}, throttle {throttle}: slip {sum / n:F1} ({min:F1} to {max:F1}) at {s.Car.m_speed:F1} m/s");
+        return (sum / n, min, max, s.Car.m_speed);
+    }
+
+    [Fact]
+    public void InAHeldDriftTheSteeringSetsTheAngleAndLiftingOffNarrowsIt()
+    {
+        var small = SteadyDrift(0.2f, 0.75f);
+        var middle = SteadyDrift(0.35f, 0.75f);
+        var large = SteadyDrift(0.5f, 0.75f);
+        // each settles (no spin, no straightening) and more steering into the bend gives more angle
+        foreach (var d in new[] { small, middle, large })
+        {
+            Assert.True(d.Max - d.Min < 10f, $"slip wanders {d.Min:F1} to {d.Max:F1}");
+            Assert.InRange(d.Mean, 12f, 50f);
+            Assert.True(d.Speed > 10f);
+        }
+        Assert.True(small.Mean + 8f < middle.Mean && middle.Mean + 4f < large.Mean, $"{small.Mean:F1}, {middle.Mean:F1}, {large.Mean:F1}");
+
+        var lifted = SteadyDrift(0.35f, 0.3f);
+        Assert.True(lifted.Mean + 5f < middle.Mean, $"lifted {lifted.Mean:F1}, on throttle {middle.Mean:F1}");
+    }
 }
