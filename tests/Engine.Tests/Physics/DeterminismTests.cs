@@ -78,4 +78,32 @@ public class DeterminismTests
         // The thrown ball really went into the pile.
         Assert.True(first[^2].Z > -2f, $"thrown ball ended at {first[^2]}");
     }
+
+    [Fact]
+    public void ReloadingTheSceneInOneSession_GivesTheSameTrajectory()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Engine.Scenes.SceneManager.Register("Physics Pile", _ =>
+        {
+            PhysicsKit.Road(cells: 10);
+            for (var i = 0; i < 8; i++) PhysicsKit.Crate(new Vector3(i % 2 * 0.5f, 0.6f + i * 1.1f, 0), new Vector3(0.9f, 0.9f, 0.9f), 3f, "Crate" + i);
+            var ball = PhysicsKit.Ball(new Vector3(0, 1, -6), 0.5f, 5f, "Ball");
+            ball.Velocity = new Vector3(0, 1, 12);
+        });
+        List<Vector3> Run()
+        {
+            host.LoadScene("Physics Pile");
+            var poses = new List<Vector3>();
+            for (var f = 0; f < 150; f++)
+            {
+                host.Step();
+                foreach (var rb in GameObject.FindObjectsOfType<Rigidbody>()) poses.Add(rb.Transform.Position);
+            }
+            return poses;
+        }
+        var first = Run();
+        var second = Run(); // the world has seen more objects, ids and pooled pairs by now
+        Assert.Equal(first.Count, second.Count);
+        for (var i = 0; i < first.Count; i++) Assert.True(first[i].Equals(second[i]), $"split at value {i}: {first[i]} vs {second[i]}");
+    }
 }
