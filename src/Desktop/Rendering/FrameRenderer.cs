@@ -24,6 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene = new SceneRenderer(_textures, _fonts);
         _ui = new UiRenderer(_textures, _fonts);
+        _scene.WorldUi = _ui;
         // Text layout measures with the glyphs that are drawn.
         Engine.UI.TextMetrics.Measurer = new FontMeasurer(_fonts);
     }

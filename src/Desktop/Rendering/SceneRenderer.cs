@@ -53,6 +53,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public DrawList DrawList => _list;
 
+    /// <summary>Draws the world-space canvases inside each camera's pass, when set.</summary>
+    public UiRenderer? WorldUi { get; set; }
+
     public SceneRenderer(GpuTextureCache textures, FontAtlas fonts)
     {
         _textures = textures;
@@ -192,6 +195,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             SetPassUniforms(pass, sun, shadows, lightVP);
             foreach (ref readonly var item in _list.Opaque(pass)) DrawMeshItem(item, shadows, pass.GlobalShaderLOD);
             DrawTransparent(pass, shadows);
+            if (WorldUi is { } ui)
+            {
+                // World-space canvases last, blended over the scene and hidden by what stands in front of them.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                Raylib.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+                ui.DrawWorld(pass.Camera);
+                Rlgl.DrawRenderBatchActive();
+            }
         }
         finally
         {

@@ -23,6 +23,8 @@ internal sealed unsafe class UiRenderer
     private readonly FontAtlas _fonts;
     private int _height;
     private bool _clipping;
+    private bool _world;
+    private readonly List<Engine.Rendering.Camera> _worldDrawn = new(4);
     private Rect _clip;
 
     /// <summary>Items drawn last frame.</summary>
@@ -32,6 +34,32 @@ internal sealed unsafe class UiRenderer
     {
         _textures = textures;
         _fonts = fonts;
+    }
+
+    /// <summary>
+    /// Draws the world-space canvases seen by <paramref name="camera"/> inside its 3D pass (matrices, depth test and
+    /// blending set by the scene renderer), so the scene in front of them hides them. Masks do not clip there.
+    /// </summary>
+    public void DrawWorld(Engine.Rendering.Camera camera)
+    {
+        var list = UiSystem.Instance.DrawList;
+        _world = true;
+        var any = false;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (item.RenderMode != CanvasRenderMode.WorldSpace || !ReferenceEquals(item.Camera, camera)) continue;
+            any = true;
+            if (!item.IsDrawn || item.Color.A <= 0.001f || item.Graphic.IsDestroyed) continue;
+            switch (item.Graphic)
+            {
+                case Image image: DrawImage(image, item); break;
+                case RawImage raw: DrawRaw(raw, item); break;
+                case Text text: DrawText(text, item); break;
+            }
+        }
+        _world = false;
+        if (any && !_worldDrawn.Contains(camera)) _worldDrawn.Add(camera);
     }
 
     public void Draw(int windowHeight)
@@ -45,7 +73,8 @@ internal sealed unsafe class UiRenderer
         {
             var item = list[i];
             if (!item.IsDrawn || item.Color.A <= 0.001f || item.Graphic.IsDestroyed) continue;
-            if (item.RenderMode == CanvasRenderMode.WorldSpace && !InFrontOfCamera(item)) continue;
+            // World-space canvases were drawn in their camera's pass; one whose camera drew no pass is projected here.
+            if (item.RenderMode == CanvasRenderMode.WorldSpace && (ContainsCamera(item.Camera) || !InFrontOfCamera(item))) continue;
             if (!SetClip(item)) continue;
             switch (item.Graphic)
             {
@@ -61,6 +90,14 @@ internal sealed unsafe class UiRenderer
         Rlgl.DrawRenderBatchActive(); // the batch is drawn with the culling state of the moment it is flushed
         Rlgl.EnableBackfaceCulling();
         LastItemCount = count;
+        _worldDrawn.Clear();
+    }
+
+    private bool ContainsCamera(ICanvasCamera? camera)
+    {
+        if (camera is null) return false;
+        foreach (var c in _worldDrawn) if (ReferenceEquals(c, camera)) return true;
+        return false;
     }
 
     /// <summary>A world-space element is drawn only when all its corners lie in front of its camera (projection flips behind it).</summary>
@@ -112,7 +149,7 @@ internal sealed unsafe class UiRenderer
             var r = sprite.TextureRect;
             uv = new Rect(r.X / tex.Width, r.Y / tex.Height, r.Width / tex.Width, r.Height / tex.Height);
         }
-        var quad = new Quad(item);
+        var quad = new Quad(item, _world);
         var box = new Rect(0, 0, 1, 1);
         if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 } && image.Type is ImageType.Simple or ImageType.Filled)
             box = FitAspect(quad, sprite.Width / sprite.Height);
@@ -140,7 +177,7 @@ internal sealed unsafe class UiRenderer
     {
         var gpu = raw.Texture is ETexture t ? _textures.Get(t) : _textures.White;
         Rlgl.SetTexture(gpu.Id);
-        DrawPart(new Quad(item), raw.UvRect, item.Color);
+        DrawPart(new Quad(item, _world), raw.UvRect, item.Color);
         Rlgl.SetTexture(0);
     }
 
@@ -281,7 +318,7 @@ internal sealed unsafe class UiRenderer
         return Vector2.Clamp(p, Vector2.Zero, Vector2.One);
     }
 
-    private void Tri(Vector2 a, Vector2 ua, Vector2 b, Vector2 ub, Vector2 c, Vector2 uc, Raylib_cs.Color color)
+    private void Tri(Vector3 a, Vector2 ua, Vector3 b, Vector2 ub, Vector3 c, Vector2 uc, Raylib_cs.Color color)
     {
         Vertex(a, ua, color);
         Vertex(b, ub, color);
@@ -320,15 +357,16 @@ internal sealed unsafe class UiRenderer
         Rlgl.End();
     }
 
-    private static Vector2 Corner(in Quad q, Vector2 f) => q.At(f.X, f.Y);
+    private static Vector3 Corner(in Quad q, Vector2 f) => q.At(f.X, f.Y);
 
-    /// <summary>A vertex at a window point (pixels, y up) with texture coordinates of the stored texture (t from the bottom).</summary>
-    private void Vertex(Vector2 screen, Vector2 uv, Raylib_cs.Color c)
+    /// <summary>A vertex at a window point (pixels, y up) or a world point, with texture coordinates of the stored texture (t from the bottom).</summary>
+    private void Vertex(Vector3 p, Vector2 uv, Raylib_cs.Color c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         // The 2D batch's texture coordinate t runs down the stored rows; ours count rows from the bottom, as stored.
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(screen.X, _height - screen.Y);
+        if (_world) Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        else Rlgl.Vertex2f(p.X, _height - p.Y);
     }
 
     // ------------------------------------------------------------------ texts
@@ -338,7 +376,12 @@ internal sealed unsafe class UiRenderer
         var runs = text.GetRuns();
         if (runs.Count == 0) return;
         var plain = text.PlainText.AsSpan();
-        var quad = new Quad(item);
+        var quad = new Quad(item, _world);
+        if (_world)
+        {
+            DrawTextInWorld(text, runs, plain, quad, item.Color);
+            return;
+        }
         var rect = text.RectTransform.Size;
         var pivot = text.RectTransform.Pivot;
         var pixelsPerUnit = quad.PixelsPerUnit;
@@ -362,36 +405,93 @@ internal sealed unsafe class UiRenderer
         }
     }
 
-    /// <summary>An element's four screen corners (lower-left, upper-left, upper-right, lower-right; pixels, y up).</summary>
+    /// <summary>A world-space text as glyph quads on its element's plane, so the 3D scene in front of it hides it.</summary>
+    private void DrawTextInWorld(Text text, IReadOnlyList<TextRun> runs, ReadOnlySpan<char> plain, in Quad quad, EColor tint)
+    {
+        var rect = text.RectTransform.Size;
+        var pivot = text.RectTransform.Pivot;
+        var across = rect.X > 1e-3f ? (quad.P3 - quad.P0) / rect.X : Vector3.Zero; // per canvas unit
+        var up = rect.Y > 1e-3f ? (quad.P1 - quad.P0) / rect.Y : Vector3.Zero;
+        var size = (float)text.FontSize;
+        var line = size * FontMeasurer.LineFactor;
+        var color = Convert.ToRaylib(tint);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Length <= 0 || run.Start + run.Length > plain.Length) continue;
+            var bold = run.Bold;
+            var font = _fonts.Get(bold);
+            var k = size / font.BaseSize; // canvas units per atlas pixel
+            var fx = (run.Position.X + pivot.X * rect.X) / MathF.Max(1e-3f, rect.X);
+            var fy = (run.Position.Y + pivot.Y * rect.Y) / MathF.Max(1e-3f, rect.Y);
+            var origin = quad.At(fx, fy) - up * ((line - size) * 0.5f);
+            var x = 0f;
+            Rlgl.SetTexture(font.Texture.Id);
+            foreach (var cp in _fonts.Codepoints(plain.Slice(run.Start, run.Length)))
+            {
+                var gi = _fonts.GlyphIndex(bold, cp);
+                var glyph = font.Glyphs[gi];
+                var r = font.Recs[gi];
+                var pad = font.GlyphPadding;
+                if (cp != ' ')
+                {
+                    var x0 = x + (glyph.OffsetX - pad) * k;
+                    var x1 = x0 + (r.Width + 2 * pad) * k;
+                    var y0 = -(glyph.OffsetY - pad) * k;
+                    var y1 = y0 - (r.Height + 2 * pad) * k;
+                    float u0 = (r.X - pad) / font.Texture.Width, u1 = (r.X + r.Width + pad) / font.Texture.Width;
+                    float v0 = (r.Y - pad) / font.Texture.Height, v1 = (r.Y + r.Height + pad) / font.Texture.Height;
+                    Rlgl.Begin(DrawMode.Quads);
+                    Vertex(origin + across * x0 + up * y1, new Vector2(u0, v1), color);
+                    Vertex(origin + across * x1 + up * y1, new Vector2(u1, v1), color);
+                    Vertex(origin + across * x1 + up * y0, new Vector2(u1, v0), color);
+                    Vertex(origin + across * x0 + up * y0, new Vector2(u0, v0), color);
+                    Rlgl.End();
+                }
+                x += _fonts.Advance(bold, cp, size);
+            }
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    /// <summary>
+    /// An element's four corners (lower-left, upper-left, upper-right, lower-right): screen pixels with y up and z 0
+    /// on the overlay, or world positions when drawn inside its camera's 3D pass.
+    /// </summary>
     private readonly struct Quad
     {
-        public readonly Vector2 P0, P1, P2, P3;
+        public readonly Vector3 P0, P1, P2, P3;
         public readonly float LocalWidth, LocalHeight;
 
-        public Quad(in UiDrawItem item)
+        public Quad(in UiDrawItem item, bool world)
         {
-            P0 = item.Screen0; P1 = item.Screen1; P2 = item.Screen2; P3 = item.Screen3;
+            if (world) { P0 = item.World0; P1 = item.World1; P2 = item.World2; P3 = item.World3; }
+            else
+            {
+                P0 = new Vector3(item.Screen0, 0f); P1 = new Vector3(item.Screen1, 0f);
+                P2 = new Vector3(item.Screen2, 0f); P3 = new Vector3(item.Screen3, 0f);
+            }
             var size = item.Graphic.RectTransform.Size;
             LocalWidth = size.X;
             LocalHeight = size.Y;
         }
 
-        private Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float w, float h)
+        private Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float w, float h)
         {
             P0 = p0; P1 = p1; P2 = p2; P3 = p3;
             LocalWidth = w;
             LocalHeight = h;
         }
 
-        /// <summary>Window pixels per canvas unit along the element's width.</summary>
-        public float PixelsPerUnit => LocalWidth > 1e-3f ? Vector2.Distance(P0, P3) / LocalWidth : LocalHeight > 1e-3f ? Vector2.Distance(P0, P1) / LocalHeight : 0f;
+        /// <summary>Pixels (or metres) per canvas unit along the element's width.</summary>
+        public float PixelsPerUnit => LocalWidth > 1e-3f ? Vector3.Distance(P0, P3) / LocalWidth : LocalHeight > 1e-3f ? Vector3.Distance(P0, P1) / LocalHeight : 0f;
 
         /// <summary>The point at fractions (fx across, fy up) of the element.</summary>
-        public Vector2 At(float fx, float fy)
+        public Vector3 At(float fx, float fy)
         {
-            var bottom = Vector2.Lerp(P0, P3, fx);
-            var top = Vector2.Lerp(P1, P2, fx);
-            return Vector2.Lerp(bottom, top, fy);
+            var bottom = Vector3.Lerp(P0, P3, fx);
+            var top = Vector3.Lerp(P1, P2, fx);
+            return Vector3.Lerp(bottom, top, fy);
         }
 
         /// <summary>The part of the element at fractions <paramref name="r"/>.</summary>
