@@ -75,9 +75,9 @@ public static class TrackLooks
 
     private static TrackLook Night(Place p) => Day(p) with
     {
-        SkyTop = new Color(0.01f, 0.015f, 0.05f), SkyHorizon = new Color(0.07f, 0.08f, 0.15f), SkyBottom = new Color(0.02f, 0.02f, 0.04f),
+        SkyTop = new Color(0.01f, 0.015f, 0.05f), SkyHorizon = new Color(0.10f, 0.11f, 0.20f), SkyBottom = new Color(0.02f, 0.02f, 0.04f),
         Fog = new Color(0.05f, 0.06f, 0.11f), FogStart = 60f, FogEnd = 420f,
-        Ambient = new Color(0.13f, 0.14f, 0.20f), SunColor = new Color(0.55f, 0.62f, 0.85f), SunIntensity = 0.3f, SunPitch = 35f,
+        Ambient = new Color(0.17f, 0.18f, 0.25f), SunColor = new Color(0.55f, 0.62f, 0.85f), SunIntensity = 0.3f, SunPitch = 35f,
         SunShadows = false, Ground = Dim(p.Ground, 0.6f), Road = new Color(0.18f, 0.18f, 0.20f),
         Buildings = Dim(p.Buildings, 0.5f), StreetLamps = true,
     };

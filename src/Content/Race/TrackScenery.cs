@@ -31,7 +31,7 @@ public static class TrackScenery
                 var width = 14f + 16f * Hash(k, 1);
                 var depth = 14f + 16f * Hash(k, 2);
                 var height = look.BuildingMinHeight + (look.BuildingMaxHeight - look.BuildingMinHeight) * Hash(k, 3);
-                var offset = side * (look.WallOffset + 10f + depth / 2f + 20f * Hash(k, 4));
+                var offset = side * (look.WallOffset + 16f + depth / 2f + 30f * Hash(k, 4));
                 var d = i * line.Length / steps + 10f * Hash(k, 5);
                 var centre = line.PointAt(d, offset);
                 var radius = MathF.Sqrt(width * width + depth * depth) / 2f;

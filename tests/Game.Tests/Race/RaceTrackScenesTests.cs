@@ -122,6 +122,23 @@ public class RaceTrackScenesTests
             previous = fromStart;
         }
         Assert.InRange(previous, line.Length - 40f, line.Length);
+
+        // The race counts down and the car pulls away on the opening straight.
+        var started = 0;
+        void OnStarted() => started++;
+        EventManager.OnRaceStarted += OnStarted;
+        try
+        {
+            DrivingAxes.Write("Vertical", 1f);
+            Assert.True(host.RunUntil(() => started > 0, 200), $"{sceneName}: the race never started");
+            host.Step(150);
+            var controller = car.GetComponent<Platform.Vehicle.VehicleController>()!;
+            Assert.True(controller.m_speed > 8f, $"{sceneName}: the car did not pull away ({controller.m_speed} m/s)");
+        }
+        finally
+        {
+            EventManager.OnRaceStarted -= OnStarted;
+        }
     }
 
     [Theory]
