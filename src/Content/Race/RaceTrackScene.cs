@@ -51,8 +51,8 @@ public sealed class RaceTrackScene
         yield return 0.3f;
         BuildTrack(line);
         yield return 0.6f;
-        BuildTrackObjects(line);
-        BuildDisplay();
+        var groups = BuildTrackObjects(line);
+        BuildDisplay(groups);
         BuildControls();
         BuildStart(line);
         yield return 1f;
@@ -146,7 +146,10 @@ public sealed class RaceTrackScene
         Mesh(finish, stripe.ToMesh("Finish Line"), Material("Finish", Color.White));
     }
 
-    private void BuildTrackObjects(TrackCenterLine line)
+    /// <summary>The track objects of the race types, which the race display's race-type manager shows or hides.</summary>
+    private readonly record struct TrackGroups(GameObject SlalomFlags, GameObject Cones, GameObject PerfectDriftGate);
+
+    private TrackGroups BuildTrackObjects(TrackCenterLine line)
     {
         var flags = new GameObject("Slalom Flags") { Tag = SlalomGateTimesCalculator.ContainerTag };
         var draw = flags.AddComponent<DrawSlalomGate>();
@@ -197,9 +200,11 @@ public sealed class RaceTrackScene
         text.FontSize = 40;
         text.CharacterSize = 0.1f;
         driftGate.SetActive(false);
+        return new TrackGroups(flags, cones, driftGate);
     }
 
-    private static void BuildDisplay()
+    // Objects of a scene under construction cannot be found by name yet: the display takes the groups it was handed.
+    private static void BuildDisplay(TrackGroups groups)
     {
         var canvas2D = UiBuild.Canvas("Canvas 2D", 10);
         var panel = UiBuild.Stretched("Main Panel", canvas2D);
@@ -240,14 +245,14 @@ public sealed class RaceTrackScene
             timer.timerMiliText = mili;
             if (timer is TimerClassic classic) classic.timerBG = clockBg;
             if (timer is TimerPerfectDrift perfect) perfect.gameTypeExplanationText = hintText;
-            if (timer is TimerSlalom slalom) slalom.slalomGateTimesCalculator = GameObject.Find("Slalom Flags")?.GetComponent<SlalomGateTimesCalculator>();
+            if (timer is TimerSlalom slalom) slalom.slalomGateTimesCalculator = groups.SlalomFlags.GetComponent<SlalomGateTimesCalculator>();
             // The classic clock hears the car; the race-type manager picks and starts the right one.
             timer.Enabled = timer is TimerClassic and not TimerEndOnZero and not TimerFree;
         }
         var manager = panel.AddComponent<RaceTypeManager>();
-        manager.slalomFlags = GameObject.FindIncludingInactive("Slalom Flags");
-        manager.cones = GameObject.FindIncludingInactive("Cones");
-        manager.perfectDriftGate = GameObject.FindIncludingInactive("Perfect Drift Gate");
+        manager.slalomFlags = groups.SlalomFlags;
+        manager.cones = groups.Cones;
+        manager.perfectDriftGate = groups.PerfectDriftGate;
         panel.SetActive(true);
 
         // The drift display.

@@ -47,3 +47,55 @@ public class FirstRaceSceneTests
         Assert.Equal(Scene, SceneManager.ActiveScene.Name);
     }
 }
+
+/// <summary>The shipped race scenes, one race of each type from the catalogue.</summary>
+public class RaceTypesInShippedScenesTests
+{
+    [Theory]
+    [InlineData(Game.Core.Enums.RaceType.CLASSIC)]
+    [InlineData(Game.Core.Enums.RaceType.SLALOM)]
+    [InlineData(Game.Core.Enums.RaceType.CONE)]
+    [InlineData(Game.Core.Enums.RaceType.PERFECT_DRIFT)]
+    [InlineData(Game.Core.Enums.RaceType.PRECISION)]
+    [InlineData(Game.Core.Enums.RaceType.EDGE)]
+    [InlineData(Game.Core.Enums.RaceType.FREE)]
+    public void EachRaceType_ShowsItsTrackObjects_AndStartsOnce(Game.Core.Enums.RaceType type)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Time.FixedDeltaTime = 0.02f;
+        global::Content.ContentRegistry.RegisterAll();
+        global::Content.Race.RaceScenes.Register();
+        host.LoadScene("Red Square Day");
+        host.Step();
+        var track = Database.instance!.allTracks.FirstOrDefault(t => t.track.raceType == type);
+        Assert.NotNull(track);
+        GameManager.instance!.SelectedTrack_SO = track;
+        var started = 0;
+        EventManager.OnRaceStarted += () => started++;
+        host.LoadScene(track!.SceneName);
+        Assert.True(host.RunUntil(() => started > 0, 300), $"{type} on '{track.SceneName}' never started");
+        host.RunUntil(() => false, 100);
+        Assert.Equal(1, started);
+
+        bool Active(string name) => GameObject.FindIncludingInactive(name)!.ActiveSelf;
+        var cones = GameObject.FindIncludingInactive("Cones")!;
+        switch (type)
+        {
+            case Game.Core.Enums.RaceType.SLALOM:
+                Assert.True(Active("Slalom Flags"));
+                Assert.NotNull(GameObject.Find("Canvas 2D/Main Panel")!.GetComponent<TimerSlalom>()!.slalomGateTimesCalculator);
+                break;
+            case Game.Core.Enums.RaceType.CONE:
+                Assert.True(cones.ActiveSelf);
+                Assert.Equal(cones.Transform.Children.Count, cones.GetComponent<ConeManager>()!.TotalConeCount);
+                break;
+            case Game.Core.Enums.RaceType.PERFECT_DRIFT:
+                Assert.True(Active("Perfect Drift Gate"));
+                Assert.NotEqual("", GameObject.Find("Perfect Drift Gate/Start Text")!.GetComponent<Engine.Rendering.TextMesh>()!.Text);
+                break;
+            default:
+                Assert.False(Active("Slalom Flags") || cones.ActiveSelf || Active("Perfect Drift Gate"));
+                break;
+        }
+    }
+}
