@@ -106,6 +106,7 @@ public sealed class RaceTrackScene
         var road = new GameObject("Road");
         var half = Look.RoadHalfWidth;
         Mesh(road, ToMesh(RibbonGeometry.Flat(line, -half, half, 0.01f), "Road"), Material("Asphalt", Look.Road));
+        if (Look.RoadMarkings) TrackScenery.BuildRoadMarkings(line, Material("Road Paint", new Color(0.82f, 0.82f, 0.78f)));
         var kerbs = new GameObject("Kerbs");
         var left = RibbonGeometry.Flat(line, -half - 1f, -half, 0.015f);
         var right = RibbonGeometry.Flat(line, half, half + 1f, 0.015f);

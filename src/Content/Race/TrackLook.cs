@@ -33,6 +33,8 @@ public sealed record TrackLook
     public Color LampColor { get; init; } = new(1f, 0.78f, 0.45f);
     /// <summary>Every other lamp takes this colour (the same as <see cref="LampColor"/> for plain streets).</summary>
     public Color? LampColorAlternate { get; init; }
+    /// <summary>A dashed line down the middle of the road.</summary>
+    public bool RoadMarkings { get; init; } = true;
     public float RoadHalfWidth { get; init; } = RaceTrackScene.RoadHalfWidth;
     public float WallOffset { get; init; } = RaceTrackScene.WallOffset;
 }
@@ -94,7 +96,7 @@ public static class TrackLooks
     // An open, wide pad of asphalt with low barriers far out.
     private static TrackLook Freestyle(Place p) => Day(p) with
     {
-        RoadHalfWidth = 20f, WallOffset = 23f, Road = new Color(0.25f, 0.25f, 0.27f), SunYaw = 20f,
+        RoadHalfWidth = 20f, WallOffset = 23f, RoadMarkings = false, Road = new Color(0.25f, 0.25f, 0.27f), SunYaw = 20f,
         BuildingMaxHeight = p.MaxHeight * 0.6f,
     };
 

@@ -14,6 +14,7 @@ public static class TrackScenery
 {
     public const string BuildingsName = "Buildings";
     public const string StreetLampsName = "Street Lamps";
+    public const string RoadMarkingsName = "Road Markings";
     public const float LampSpacing = 45f;
     public const float LampHeight = 7.5f;
 
@@ -47,6 +48,25 @@ public static class TrackScenery
         buildings.AddComponent<MeshFilter>().SharedMesh = builder.ToMesh(BuildingsName);
         buildings.AddComponent<MeshRenderer>().SharedMaterial = material;
         return buildings;
+    }
+
+    /// <summary>Dashes down the middle of the road: 3 m of paint every 9 m.</summary>
+    public static GameObject BuildRoadMarkings(TrackCenterLine line, Material material)
+    {
+        var builder = new MeshBuilder();
+        var count = (int)(line.Length / 9f);
+        for (var i = 0; i < count; i++)
+        {
+            var d = i * line.Length / count + 1.5f;
+            var yaw = line.YawAt(d) * MathF.PI / 180f;
+            builder.Box(new Vector3(0.25f, 0.02f, 3f), Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(line.PointAt(d) + new Vector3(0f, 0.02f, 0f)));
+        }
+        var markings = new GameObject(RoadMarkingsName);
+        markings.AddComponent<MeshFilter>().SharedMesh = builder.ToMesh(RoadMarkingsName);
+        var renderer = markings.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
+        return markings;
     }
 
     /// <summary>Lamp posts beside the barriers on alternate sides, each with a glowing head and a point light.</summary>
