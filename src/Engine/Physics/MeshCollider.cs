@@ -6,8 +6,10 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A triangle mesh for static geometry: roads, walls, terrain. Give it local-space vertices and a triangle index
-/// list (three per triangle, either winding). Degenerate triangles are skipped. On a rigid body it adds no mass;
-/// it is meant for static or kinematic use.
+/// list (three per triangle). Triangles are one-sided: the front face has the normal cross(b − a, c − a), and
+/// bodies and rays meet a triangle only from its front (a road wound the other way lets cars fall through, a wall
+/// must face the track). Degenerate triangles are skipped. On a rigid body it adds no mass; it is meant for static
+/// or kinematic use.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
