@@ -216,6 +216,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void SwitchingKinematicOnAndOff_HoldsTheBodyThenLetsItFall()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rb = PhysicsKit.Ball(new Vector3(0, 10, 0));
+        host.Step(20);
+        rb.IsKinematic = true;
+        var y = rb.Transform.Position.Y;
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+        rb.AddForce(new Vector3(0, 100, 0), ForceMode.Impulse); // ignored while kinematic
+        host.Step(20);
+        Assert.Equal(y, rb.Transform.Position.Y);
+        rb.IsKinematic = false;
+        host.Step(20);
+        Assert.True(rb.Transform.Position.Y < y - 0.3f);
+        Assert.True(rb.Velocity.Y < -3f);
+    }
+
+    [Fact]
     public void MassMustBePositive_AndVelocityFinite()
     {
         using var host = new HeadlessHost();
