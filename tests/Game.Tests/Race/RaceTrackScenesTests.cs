@@ -168,6 +168,49 @@ public class RaceTrackScenesTests
         Assert.All(lights.Where(l => !l.Enabled), l => Assert.True(Vector3.Distance(l.Transform.Position, focus) >= farthestLit - 1e-3f));
     }
 
+    [Theory]
+    [InlineData(TrackName.RED_SQUARE_DAY)]
+    [InlineData(TrackName.BROOKLYN_DAY)]
+    [InlineData(TrackName.DUBAI_CRAZY)]
+    [InlineData(TrackName.TURKEY_WINTER)]
+    [InlineData(TrackName.BROOKLYN_FREESTYLE)]
+    public void AScriptedDriver_DrivesAWholeLap_ThroughEveryCheckpoint_BetweenTheBarriers(TrackName trackName)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
+        Time.FixedDeltaTime = 0.02f;
+        global::Content.ContentRegistry.RegisterAll();
+        RaceScenes.Register();
+        host.LoadScene(TrackScenes.SceneOf(trackName));
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
+        var car = GameObject.FindWithTag("Player")!.GetComponent<Platform.Vehicle.VehicleController>()!;
+        var look = TrackLooks.Of(trackName);
+        var checkPoints = GameObject.Find("CheckPoints")!.GetComponent<CheckPointList>()!.CheckPointArray;
+
+        // Round the centre line at a steady pace, from the start to past the last checkpoint.
+        var line = new TrackCenterLine(TrackLayouts.PlanOf(trackName));
+        var driver = new Platform.Vehicle.ScriptedDriver { targetSpeed = 14f, reachRadius = 7f };
+        for (var d = RaceTrackScene.StartDistance + 10f; d < line.Length; d += 10f) driver.points.Add(line.PointAt(d));
+        var frames = (int)(line.Length / 10f / 0.02f) + 1500;
+        var passed = 0;
+        var widest = 0f;
+        for (var i = 0; i < frames && passed < checkPoints.Count; i++)
+        {
+            var t = car.Transform;
+            driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
+            DrivingAxes.Write("Vertical", driver.Throttle - driver.Brake);
+            DrivingAxes.Write("Horizontal", driver.Steer);
+            DrivingAxes.Write("Jump", driver.Handbrake);
+            host.Step();
+            var p = car.Transform.Position;
+            var cp = checkPoints[passed].Transform.Position;
+            if (new Vector2(p.X - cp.X, p.Z - cp.Z).Length() < look.RoadHalfWidth + 2f) passed++;
+            if (i % 10 == 0) widest = MathF.Max(widest, TrackScenery.NearestSampleDistance(line, p));
+        }
+        Assert.True(passed == checkPoints.Count,
+            $"{trackName}: passed {passed} of {checkPoints.Count} checkpoints; the car is at {car.Transform.Position}, {car.m_speed:F1} m/s");
+        Assert.True(widest < look.WallOffset, $"{trackName}: the car went {widest:F1} m from the centre line");
+    }
+
     // Distance along the loop of the centre-line point nearest to p.
     private static float AlongLoop(TrackCenterLine line, Vector3 p)
     {
