@@ -1,4 +1,4 @@
-using Engine.Logging;
+using Engine.Assets;
 
 namespace Game.Core;
 
@@ -7,21 +7,11 @@ namespace Game.Core;
 /// THIS SCRIPT SHOULD NOT BE USED FROM ANY OTHER SCRIPT.
 /// THIS MUST ONLY BE USED FOR NEW CARS
 /// </summary>
-public class ID_GameObject_LUT_SO : DataAsset
+public class ID_GameObject_LUT_SO : ID_Resource_LUT_SO<Prefab>
 {
-    public ID_String_LUT_SO? id_String_LUT;
     public IntAndGamebOjectDict itemIdAnditemResourceDict = new();
 
-    /// <summary>Clears the name table, then adds each id with its model's name, in table order.</summary>
-    public void SetLUTItemNamesAndIDS()
-    {
-        if (id_String_LUT is null)
-        {
-            Log.Error($"{name}: no id-to-name table is set.");
-            return;
-        }
-        var names = id_String_LUT.ItemIDSAndNames;
-        names.Clear();
-        foreach (var pair in itemIdAnditemResourceDict) names[pair.Key] = pair.Value?.Name ?? "";
-    }
+    protected override SerializableDictionary<int, Prefab?> Resources => itemIdAnditemResourceDict;
+
+    protected override string NameOf(Prefab resource) => resource.Name;
 }
