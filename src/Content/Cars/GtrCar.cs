@@ -100,6 +100,7 @@ public static class GtrCar
         box.IsTrigger = true;
         box.Center = new Vector3(0f, 0.25f, 0f);
         box.Size = new Vector3(width, 1f, length);
+        trigger.AddComponent<CarCheckPointController>();
 
         // Exhaust flames at the two tail pipes.
         var exhaust = Part(root, "Exhaust");

@@ -211,6 +211,48 @@ public class RaceTrackScenesTests
         Assert.True(widest < look.WallOffset, $"{trackName}: the car went {widest:F1} m from the centre line");
     }
 
+    [Fact]
+    public void DrivingEveryLapOfRedSquareDay_WinsTheRaceOnce_AtTheLastCheckpointOfTheLastLap()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
+        Time.FixedDeltaTime = 0.02f;
+        global::Content.ContentRegistry.RegisterAll();
+        RaceScenes.Register();
+        const TrackName track = TrackName.RED_SQUARE_DAY;
+        var results = new List<bool>();
+        EventManager.OnGameOver += (success, _) => results.Add(success);
+        host.LoadScene(TrackScenes.SceneOf(track));
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
+        var car = GameObject.FindWithTag("Player")!.GetComponent<Platform.Vehicle.VehicleController>()!;
+        var laps = GameManager.instance!.SelectedTrack_SO!.track.loopCount;
+        Assert.True(laps > 1);
+        var list = GameObject.Find("CheckPoints")!.GetComponent<CheckPointList>()!;
+        var lapText = GameObject.Find("Canvas/GamePlayScreen/2D")!.GetComponent<InGameUIManager>()!.lapText!;
+        Assert.Equal("1/" + laps, lapText.Value);
+
+        var line = new TrackCenterLine(TrackLayouts.PlanOf(track));
+        var driver = new Platform.Vehicle.ScriptedDriver { targetSpeed = 15f, reachRadius = 7f };
+        for (var d = RaceTrackScene.StartDistance + 10f; d < RaceTrackScene.StartDistance + 10f + line.Length; d += 10f) driver.points.Add(line.PointAt(d));
+        var frames = (int)(line.Length * (laps + 0.5f) / 12f / 0.02f);
+        for (var i = 0; i < frames && results.Count == 0; i++)
+        {
+            var t = car.Transform;
+            driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
+            DrivingAxes.Write("Vertical", driver.Throttle - driver.Brake);
+            DrivingAxes.Write("Horizontal", driver.Steer);
+            DrivingAxes.Write("Jump", driver.Handbrake);
+            host.Step();
+        }
+        Assert.Equal(new[] { true }, results);
+        Assert.Equal($"{laps}/{laps}", lapText.Value);
+        Assert.True(list.FinishLine!.ActiveSelf, "the finish line was not shown on the last lap");
+        var last = list.CheckPointArray[^1].Transform.Position;
+        Assert.True(new Vector2(car.Transform.Position.X - last.X, car.Transform.Position.Z - last.Z).Length() < 10f);
+        // Driving on after the finish counts nothing more.
+        host.Step(100);
+        Assert.Single(results);
+    }
+
     // Distance along the loop of the centre-line point nearest to p.
     private static float AlongLoop(TrackCenterLine line, Vector3 p)
     {
