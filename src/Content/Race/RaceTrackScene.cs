@@ -227,6 +227,8 @@ public sealed class RaceTrackScene
         UiBuild.Image(coneCount, new Color(0f, 0f, 0f, 0.4f));
         UiBuild.Text(UiBuild.Placed("Count Text", coneCount, new Vector2(0.35f, 0.5f), new Vector2(140f, 90f)), "0", 64, new Color(1f, 0.5f, 0.1f));
         UiBuild.Text(UiBuild.Placed("Total Count Text", coneCount, new Vector2(0.7f, 0.5f), new Vector2(140f, 90f)), "/0", 48, Color.White);
+        // Shown by cone races only; races that leave the track objects as they are (precision, edge) keep it hidden.
+        coneCount.SetActive(false);
 
         var hint = UiBuild.Placed("Hint Panel", panel, new Vector2(0.5f, 0.4f), new Vector2(1000f, 100f));
         var hintText = UiBuild.Text(UiBuild.Placed("Hint Text", hint, new Vector2(0.5f, 0.5f), new Vector2(1000f, 100f)), "", 60, Color.White);

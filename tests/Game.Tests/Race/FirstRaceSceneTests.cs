@@ -79,6 +79,8 @@ public class RaceTypesInShippedScenesTests
 
         bool Active(string name) => GameObject.FindIncludingInactive(name)!.ActiveSelf;
         var cones = GameObject.FindIncludingInactive("Cones")!;
+        var coneCounter = GameObject.Find("Canvas 2D/Main Panel")!.Transform.Find("Top Right Panel/Cone Count")!.GameObject;
+        Assert.Equal(type == Game.Core.Enums.RaceType.CONE, coneCounter.ActiveSelf);
         switch (type)
         {
             case Game.Core.Enums.RaceType.SLALOM:
@@ -87,6 +89,7 @@ public class RaceTypesInShippedScenesTests
                 break;
             case Game.Core.Enums.RaceType.CONE:
                 Assert.True(cones.ActiveSelf);
+                Assert.True(cones.Transform.Children.Count > 0);
                 Assert.Equal(cones.Transform.Children.Count, cones.GetComponent<ConeManager>()!.TotalConeCount);
                 break;
             case Game.Core.Enums.RaceType.PERFECT_DRIFT:
