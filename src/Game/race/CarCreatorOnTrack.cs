@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Physics;
 using Game.Core;
 using Platform.Vehicle;
@@ -31,7 +32,7 @@ public class CarCreatorOnTrack : Behaviour
         var prefab = car?.GetCarPrefab();
         if (prefab is null)
         {
-            TDebug.LogError("CarCreatorOnTrack: no car is selected or its model is missing; the race has no car.");
+            Log.Error("CarCreatorOnTrack: no car is selected or its model is missing; the race has no car.");
             return;
         }
         GameObject.Instantiate(prefab, Transform.Position, Transform.Rotation);
@@ -58,7 +59,7 @@ public class CarCreatorOnTrack : Behaviour
         var prefab = Resources.Load<Prefab>(path);
         if (prefab is null || seat is null)
         {
-            TDebug.LogError($"CarCreatorOnTrack: pilot '{path}' or the car's seat is missing; the car drives without a pilot.");
+            Log.Error($"CarCreatorOnTrack: pilot '{path}' or the car's seat is missing; the car drives without a pilot.");
             return;
         }
         var pilot = prefab.Instantiate(seat);

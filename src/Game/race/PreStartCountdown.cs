@@ -18,7 +18,8 @@ public static class PreStartCountdown
 
     /// <param name="caption">The countdown caption; its parent object is the countdown panel.</param>
     /// <param name="onGo">Runs at "GO", just before the race-start event.</param>
-    public static IEnumerator Run(Text? caption, Action? onReady, Action? onGo)
+    /// <param name="onStarted">Runs right after the race-start event (the clock starts here).</param>
+    public static IEnumerator Run(Text? caption, Action? onReady, Action? onGo, Action? onStarted = null)
     {
         onReady?.Invoke();
         Show(caption, "READY");
@@ -29,6 +30,7 @@ public static class PreStartCountdown
         Show(caption, "GO");
         onGo?.Invoke();
         EventManager.RaceStarted();
+        onStarted?.Invoke();
         yield return new WaitForSeconds(GoShownSeconds);
         caption?.Transform.Parent?.GameObject.SetActive(false);
     }

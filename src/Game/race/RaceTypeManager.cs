@@ -40,7 +40,7 @@ public class RaceTypeManager : Behaviour
         EventManager.OnCarLoaded -= EventManager_OnCarLoaded;
         if (vehicleController is not VehicleController vc || vc.IsDestroyed)
         {
-            TDebug.LogError("RaceTypeManager: the announced car has no vehicle controller; the race is not set up.");
+            Engine.Logging.Log.Error("RaceTypeManager: the announced car has no vehicle controller; the race is not set up.");
             return;
         }
         SetActiveTimer(vc);

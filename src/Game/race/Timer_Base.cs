@@ -91,11 +91,8 @@ public abstract class Timer_Base : Behaviour
         if (_countdownBegun || !IsActiveAndEnabled) return;
         _countdownBegun = true;
         EventManager.OnCarLoaded -= CarLoaded;
-        _preTimer = StartSequence(PreStartCountdown.Run(preTimerText, () => _isTimerEnabled = false, () =>
-        {
-            preTimerDuration = 0f;
-            _isTimerEnabled = true;
-        }));
+        _preTimer = StartSequence(PreStartCountdown.Run(preTimerText, () => _isTimerEnabled = false, () => preTimerDuration = 0f,
+            () => _isTimerEnabled = true));
     }
 
     /// <summary>Shows the clock: minutes and seconds when they change, hundredths always.</summary>

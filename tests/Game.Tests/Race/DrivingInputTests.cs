@@ -136,4 +136,23 @@ public class DrivingInputTests
         var active = root.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name).ToArray();
         Assert.Equal(new[] { shown }, active);
     }
+    [Fact]
+    public void DirectBinding_BrakeAfterGas_SetsOnlyTheBrake_AndReleaseClearsNoFlag()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Engine.Timing.Time.FixedDeltaTime = 0.02f;
+        var car = new GameObject("Car").AddComponent<Platform.Vehicle.VehicleController>();
+        var binding = new GameObject("Input Mobile").AddComponent<InputMobile>();
+        Game.Core.EventManager.CarLoaded(car);
+        binding.GasForCar();
+        binding.LeftForCar();
+        host.Step();
+        Assert.Equal((1f, 0f, -1f), (car.throttleInput, car.brakeInput, car.steerInput));
+        binding.BreakForCar();
+        binding.RightForCar();
+        host.Step();
+        Assert.Equal((1f, 1f, 1f), (car.throttleInput, car.brakeInput, car.steerInput));
+        Assert.False(binding.isgas);
+        Assert.True(binding.isbreak && binding.isrgiht);
+    }
 }

@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Input;
+using Engine.Logging;
 using Game.Core.Enums;
 using Game.Race;
 using Platform.Vehicle;
@@ -135,5 +137,28 @@ public class RaceSetUpTests
         Game.Core.EventManager.GameOver(true, RaceFinishDetail.NONE);
         rig.Frames(1);
         Assert.Equal(0f, car.handbrakeInput);
+    }
+    [Fact]
+    public void NoSelectedCar_IsAClearErrorInTheLog_AndNoCarIsCreated()
+    {
+        using var rig = new RaceRig(RaceType.CLASSIC, typeof(TimerClassic));
+        var errors = new List<string>();
+        Log.Written += (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
+        new GameObject("Car Creator").AddComponent<CarCreatorOnTrack>();
+        rig.Frames(2);
+        Assert.Contains(errors, e => e.Contains("no car is selected", StringComparison.Ordinal));
+        Assert.Equal(0, rig.CarLoadedCount);
+    }
+
+    [Fact]
+    public void AnnouncementWithoutAController_IsAClearErrorInTheLog_AndSetsNothingUp()
+    {
+        using var rig = new RaceRig(RaceType.CLASSIC, typeof(TimerClassic));
+        var errors = new List<string>();
+        Log.Written += (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
+        Game.Core.EventManager.CarLoaded(new GameObject("Not a car").AddComponent<EdgeOnCarManager>());
+        rig.Frames(2);
+        Assert.Contains(errors, e => e.Contains("RaceTypeManager", StringComparison.Ordinal));
+        Assert.Null(rig.Manager.Timer);
     }
 }

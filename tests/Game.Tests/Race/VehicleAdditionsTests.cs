@@ -70,4 +70,27 @@ public class VehicleAdditionsTests
         Assert.InRange(lit * 0.02f, 0.28f, 0.36f);
         Assert.False(flame.Emission.Enabled);
     }
+    [Fact]
+    public void TheCarModel_CarriesTheGamesSideOfTheVehicle()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Time.FixedDeltaTime = 0.02f;
+        global::Content.Cars.GtrCar.Register();
+        var announced = new List<Component>();
+        EventManager.OnCarLoaded += c => announced.Add(c);
+        var car = Engine.Assets.Resources.Load<Engine.Assets.Prefab>("Cars/GTR")!.Instantiate();
+        host.Step();
+
+        var controller = car.GetComponent<VehicleController>()!;
+        Assert.Equal("Player", car.Tag);
+        Assert.Same(controller, Assert.Single(announced));
+        Assert.Null(car.GetComponent<VehicleStandardInput>()!.target);
+        // The controller and the tyre effects steer and smoke by the plain drift scorer on the car.
+        Assert.IsType<DriftManager>(controller.driftScorer);
+        Assert.Same(car.GetComponent<DriftManager>(), controller.driftScorer);
+        Assert.Same(controller.driftScorer, car.GetComponent<VehicleTireEffects>()!.driftScorer);
+        Assert.Same(car.GetComponentInChildren<ExhaustFire>(), car.GetComponent<VehicleAudio>()!.exhaustFire);
+        Assert.All(controller.wheels, w => Assert.NotNull(w.caliperTransform));
+        foreach (var seat in new[] { "driver", "steeringWheelPos", "LookAtPosition" }) Assert.NotNull(car.Transform.Find(seat));
+    }
 }
