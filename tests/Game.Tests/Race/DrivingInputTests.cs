@@ -155,4 +155,76 @@ public class DrivingInputTests
         Assert.False(binding.isgas);
         Assert.True(binding.isbreak && binding.isrgiht);
     }
+    [Fact]
+    public void Keys_StayOffUnlessSwitchedOn_ThenArrowsAndSpaceSetTheTargets()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rig = new GameObject("Rig");
+        var control = rig.AddComponent<GasAndSteerControl>();
+        var keys = rig.AddComponent<KeyboardController>();
+        void Hold(Engine.Input.KeyCode key, bool held, int frames = 1)
+        {
+            Engine.Input.RawInput.SetKey(key, held);
+            for (var i = 0; i < frames; i++) host.Step();
+        }
+        Hold(Engine.Input.KeyCode.UpArrow, true, 3);
+        Assert.False(keys.Enabled, "the keys switch themselves off when they start");
+        Assert.Equal(0f, DrivingAxes.Read("Vertical"));
+        Hold(Engine.Input.KeyCode.UpArrow, false);
+
+        keys.Activate();
+        Hold(Engine.Input.KeyCode.UpArrow, true, 12);
+        Assert.Equal(1f, DrivingAxes.Read("Vertical"));
+        // Down pressed while up is held brakes; releasing down lets go of the pedal although up is still held.
+        Hold(Engine.Input.KeyCode.DownArrow, true);
+        Assert.Equal(-1f, control.gasToValue);
+        Hold(Engine.Input.KeyCode.DownArrow, false);
+        Assert.Equal(0f, control.gasToValue);
+        Hold(Engine.Input.KeyCode.LeftArrow, true);
+        Assert.Equal(-1f, control.steerToValue);
+        Hold(Engine.Input.KeyCode.LeftArrow, false);
+        Assert.Equal(0f, control.steerToValue);
+        Hold(Engine.Input.KeyCode.Space, true, 2);
+        Assert.Equal(1f, DrivingAxes.Read("Jump"));
+        Hold(Engine.Input.KeyCode.Space, false, 2);
+        Assert.Equal(0f, DrivingAxes.Read("Jump"));
+        Hold(Engine.Input.KeyCode.UpArrow, false);
+    }
+    [Theory]
+    [InlineData("Vertical", 1f, "isGas")]
+    [InlineData("Vertical", -1f, "isBrake")]
+    [InlineData("Jump", 1f, "isUp")]
+    public void PedalPress_RaisesItsPedalGraphicsBool_AndReleaseLowersIt(string axis, float value, string parameter)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rig = new GameObject("Rig");
+        rig.AddComponent<GasAndSteerControl>();
+        var group = new GameObject("Buttons");
+        group.Transform.SetParent(rig.Transform, false);
+        Engine.Animation.Animator Pedal(string name)
+        {
+            var a = new GameObject(name).AddComponent<Engine.Animation.Animator>();
+            a.Controller = new Engine.Animation.AnimatorController(name).AddBool("isGas").AddBool("isBrake").AddBool("isUp");
+            return a;
+        }
+        var go = new GameObject("Pedal");
+        go.Transform.SetParent(group.Transform, false);
+        go.SetActive(false);
+        var button = go.AddComponent<AxisTouchButton>();
+        button.axisName = axis;
+        button.axisValue = value;
+        button.acceleratorAnim = Pedal("Accelerator");
+        button.brakeAnim = Pedal("Brake");
+        button.handbrakeAnim = Pedal("Handbrake");
+        go.SetActive(true);
+        var own = parameter switch { "isGas" => button.acceleratorAnim, "isBrake" => button.brakeAnim, _ => button.handbrakeAnim };
+        var all = new[] { button.acceleratorAnim, button.brakeAnim, button.handbrakeAnim };
+
+        button.OnPointerDown(new Engine.UI.PointerEventData());
+        foreach (var a in all)
+            foreach (var p in new[] { "isGas", "isBrake", "isUp" })
+                Assert.Equal(a == own && p == parameter, a.GetBool(p));
+        button.OnPointerUp(new Engine.UI.PointerEventData());
+        Assert.False(own.GetBool(parameter));
+    }
 }

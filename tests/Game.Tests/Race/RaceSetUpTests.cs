@@ -161,4 +161,26 @@ public class RaceSetUpTests
         Assert.Contains(errors, e => e.Contains("RaceTypeManager", StringComparison.Ordinal));
         Assert.Null(rig.Manager.Timer);
     }
+    [Fact]
+    public void RaceTypeName_ComesFromTheTablesEntryForTheType_NotFromTheRecordAsked()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var english = new Game.Core.Wrenlexis.Language { code = "en", languageName = "en" };
+        english.keys.Add(new Game.Core.Wrenlexis.LocalizationKey("CLASSIC_NAME", "Classic"));
+        english.keys.Add(new Game.Core.Wrenlexis.LocalizationKey("CONE_NAME", "Cones"));
+        var texts = new Game.Core.Wrenlexis.LocalizationManager { startLanguage = "en" };
+        texts.languages.Add(english);
+        Game.Core.Wrenlexis.LocalizationManager.instance = texts;
+        var go = new GameObject("GameConstants");
+        go.SetActive(false);
+        var constants = go.AddComponent<Game.Core.GameConstants>();
+        var classic = new RaceTypeInfo { _name = "CLASSIC_NAME" };
+        constants.raceTypeDict[RaceType.CLASSIC] = classic;
+        constants.raceTypeDict[RaceType.CONE] = new RaceTypeInfo { _name = "CONE_NAME" };
+        go.SetActive(true);
+
+        Assert.Equal("Cones", classic.GetLocalizedRaceTypeName(RaceType.CONE));
+        Assert.Equal("Classic", new RaceTypeInfo().GetLocalizedRaceTypeName(RaceType.CLASSIC));
+        Assert.Equal("", classic.GetLocalizedRaceTypeName(RaceType.EDGE));
+    }
 }
