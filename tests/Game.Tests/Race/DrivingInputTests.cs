@@ -227,4 +227,46 @@ public class DrivingInputTests
         button.OnPointerUp(new Engine.UI.PointerEventData());
         Assert.False(own.GetBool(parameter));
     }
+    [Fact]
+    public void Gamepad_StickSteers_TriggersDrive_SouthHoldsTheHandbrake()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rig = new GameObject("Rig");
+        var control = rig.AddComponent<GasAndSteerControl>();
+        rig.AddComponent<GamepadController>();
+        Engine.Input.RawInput.SetGamepadConnected(true);
+        void Pad(Engine.Input.GamepadAxis axis, float value)
+        {
+            Engine.Input.RawInput.SetGamepadAxis(axis, value);
+            host.Step();
+        }
+        try
+        {
+            Pad(Engine.Input.GamepadAxis.LeftStickX, 0.1f);
+            Assert.False(control.steer, "a stick inside its dead zone steers nothing");
+            Pad(Engine.Input.GamepadAxis.LeftStickX, -0.8f);
+            Assert.Equal(-0.8f, control.steerToValue, 4);
+            Pad(Engine.Input.GamepadAxis.LeftStickX, 0f);
+            Assert.Equal(0f, control.steerToValue);
+            Pad(Engine.Input.GamepadAxis.RightTrigger, 1f);
+            Assert.Equal(1f, control.gasToValue);
+            Pad(Engine.Input.GamepadAxis.LeftTrigger, 1f);
+            Assert.Equal(0f, control.gasToValue);
+            Pad(Engine.Input.GamepadAxis.RightTrigger, 0f);
+            Assert.Equal(-1f, control.gasToValue);
+            Engine.Input.RawInput.SetGamepadButton(Engine.Input.GamepadButton.South, true);
+            host.Step();
+            host.Step();
+            Assert.Equal(1f, DrivingAxes.Read("Jump"));
+            Engine.Input.RawInput.SetGamepadButton(Engine.Input.GamepadButton.South, false);
+            host.Step();
+            host.Step();
+            Assert.Equal(0f, DrivingAxes.Read("Jump"));
+        }
+        finally
+        {
+            Engine.Input.RawInput.SetGamepadAxis(Engine.Input.GamepadAxis.LeftTrigger, 0f);
+            Engine.Input.RawInput.SetGamepadConnected(false);
+        }
+    }
 }
