@@ -183,4 +183,17 @@ public class RaceSetUpTests
         Assert.Equal("Classic", new RaceTypeInfo().GetLocalizedRaceTypeName(RaceType.CLASSIC));
         Assert.Equal("", classic.GetLocalizedRaceTypeName(RaceType.EDGE));
     }
+    [Theory]
+    [InlineData(RaceType.CONE, typeof(TimerEndOnZero), typeof(DriftManager_Cone))]
+    [InlineData(RaceType.PERFECT_DRIFT, typeof(TimerPerfectDrift), typeof(DriftManager_Perfect))]
+    public void CareerTrack_IsSetUpByItsRaceTypeAlone(RaceType type, Type timer, Type scorer)
+    {
+        using var rig = new RaceRig(type, 60f, 1, GameMode.CAREER, typeof(TimerClassic));
+        rig.SpawnCar();
+        rig.Frames(2);
+        Assert.Equal(new[] { timer }, rig.EnabledTimers.Select(t => t.GetType()).ToArray());
+        Assert.Equal(scorer, rig.Manager.ActiveDriftManager?.GetType());
+        Assert.Equal(type == RaceType.CONE, rig.Cones.ActiveSelf);
+        Assert.Equal(type == RaceType.PERFECT_DRIFT, rig.Gate.ActiveSelf);
+    }
 }
