@@ -269,4 +269,16 @@ public class DrivingInputTests
             Engine.Input.RawInput.SetGamepadConnected(false);
         }
     }
+
+    [Fact]
+    public void ANewRig_StartsFromRest_WhateverTheLastRaceLeftOnTheAxes()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        DrivingAxes.Write("Vertical", 1f);
+        DrivingAxes.Write("Horizontal", -0.6f);
+        DrivingAxes.Write("Jump", 1f);
+        new GameObject("Rig").AddComponent<GasAndSteerControl>();
+        host.Step();
+        Assert.Equal(new[] { 0f, 0f, 0f }, new[] { DrivingAxes.Read("Vertical"), DrivingAxes.Read("Horizontal"), DrivingAxes.Read("Jump") });
+    }
 }

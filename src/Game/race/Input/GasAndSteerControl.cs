@@ -20,6 +20,15 @@ public class GasAndSteerControl : Behaviour
     public float gasToValue, steerToValue, handBrakeToValue;
     public float responseSpeed = 5f;
 
+    // The axes outlive a scene: a rig of a new race starts from rest, so a pedal held while the race was
+    // restarted does not drive the car off at "GO".
+    protected override void Awake()
+    {
+        DrivingAxes.Write(VerticalAxis, 0f);
+        DrivingAxes.Write(HorizontalAxis, 0f);
+        DrivingAxes.Write(JumpAxis, 0f);
+    }
+
     public void Gas(float value)
     {
         gasToValue = value;
