@@ -1,6 +1,6 @@
 namespace Game.Core;
 
-/// <summary>Designers' table of a car's specification values (slider values of the garage).</summary>
+/// <summary>Designers' table of a car's rating values (slider values of the garage).</summary>
 public class CarSpecs : SerializableDictionary<Specs, float>
 {
 }

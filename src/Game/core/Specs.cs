@@ -1,6 +1,6 @@
 namespace Game.Core;
 
-/// <summary>The specification values a car shows on the garage's sliders.</summary>
+/// <summary>The rating values a car shows on the garage's sliders.</summary>
 public enum Specs
 {
     Drift = 0,

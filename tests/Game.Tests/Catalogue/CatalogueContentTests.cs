@@ -85,7 +85,7 @@ public class CatalogueContentTests
         var priced = CarsData.Rows.Where(r => r.Price > 0).ToList();
         Assert.Equal(priced.Count, priced.Select(r => (r.Currency, r.Price)).Distinct().Count());
         Assert.True(priced.Select(r => r.Currency).Distinct().Count() >= 3);
-        // The stock car is owned from the start; every specification value is a slider value in 0..1 and better classes drive better.
+        // The stock car is owned from the start; every rating value is a slider value in 0..1 and better classes drive better.
         Assert.Equal(LockStatus.Purchased, CarsData.Rows[0].Status);
         Assert.All(CarsData.Rows, r => Assert.All(new[] { r.Drift, r.TopSpeed, r.Acceleration, r.Handling }, v => Assert.InRange(v, 0f, 1f)));
         var speedByClass = CarsData.Rows.GroupBy(r => r.Class).OrderBy(g => g.Key).Select(g => g.Average(r => r.TopSpeed)).ToList();
