@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Scenes;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
@@ -42,60 +43,61 @@ public static class GtrCar
         var root = car.Transform;
         var length = 2f * tuning.halfLength;
         var width = 2f * tuning.halfWidth;
-        var paint = new Material(Shader.Standard, "GTR Paint") { Color = new Color(0.80f, 0.08f, 0.10f) };
-        var glass = new Material(Shader.Standard, "GTR Glass") { Color = new Color(0.08f, 0.10f, 0.14f, 0.45f), Blend = BlendMode.AlphaBlend };
-        var trim = new Material(Shader.Standard, "GTR Trim") { Color = new Color(0.05f, 0.05f, 0.06f) };
-        var tyreRubber = new Material(Shader.Standard, "GTR Tyre") { Color = new Color(0.12f, 0.12f, 0.13f) };
-        var lamp = new Material(Shader.Standard, "GTR Lamps") { Color = new Color(1f, 0.95f, 0.8f) };
-        var tail = new Material(Shader.Standard, "GTR Tail Lamps") { Color = new Color(0.9f, 0.05f, 0.05f) };
+        var paint = MeshBuild.Plain("GTR Paint", new Color(0.80f, 0.08f, 0.10f));
+        var glass = MeshBuild.Plain("GTR Glass", new Color(0.08f, 0.10f, 0.14f, 0.45f));
+        glass.Blend = BlendMode.AlphaBlend;
+        var trim = MeshBuild.Plain("GTR Trim", new Color(0.05f, 0.05f, 0.06f));
+        var tyreRubber = MeshBuild.Plain("GTR Tyre", new Color(0.12f, 0.12f, 0.13f));
+        var lamp = MeshBuild.Plain("GTR Lamps", new Color(1f, 0.95f, 0.8f));
+        var tail = MeshBuild.Plain("GTR Tail Lamps", new Color(0.9f, 0.05f, 0.05f));
 
-        var body = Part(root, "Body");
+        var body = MeshBuild.Child(root, "Body");
         var lower = new MeshBuilder().RoundedBox(new Vector3(width * 0.94f, 0.5f, length), 0.12f, 3, Matrix4x4.CreateTranslation(0f, 0.25f, 0f));
-        AddMesh(body, "Body", lower.ToMesh("GTR Body"), paint);
+        MeshBuild.Show(body, lower.ToMesh("GTR Body"), paint);
         var cabin = new MeshBuilder().RoundedBox(new Vector3(width * 0.82f, 0.42f, length * 0.45f), 0.1f, 3, Matrix4x4.CreateTranslation(0f, 0.68f, -0.15f));
-        AddMesh(Part(body.Transform, "Cabin").Transform, "Cabin", cabin.ToMesh("GTR Cabin"), glass);
+        MeshBuild.Show(MeshBuild.Child(body.Transform, "Cabin"), cabin.ToMesh("GTR Cabin"), glass);
         var roof = new MeshBuilder().RoundedBox(new Vector3(width * 0.8f, 0.06f, length * 0.36f), 0.03f, 2, Matrix4x4.CreateTranslation(0f, 0.9f, -0.2f));
-        AddMesh(Part(body.Transform, "Roof").Transform, "Roof", roof.ToMesh("GTR Roof"), paint);
+        MeshBuild.Show(MeshBuild.Child(body.Transform, "Roof"), roof.ToMesh("GTR Roof"), paint);
         var spoiler = new MeshBuilder().Box(new Vector3(0f, 0.75f, -length * 0.47f), new Vector3(width * 0.9f, 0.05f, 0.3f))
             .Box(new Vector3(-width * 0.35f, 0.62f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f))
             .Box(new Vector3(width * 0.35f, 0.62f, -length * 0.47f), new Vector3(0.06f, 0.2f, 0.1f));
-        AddMesh(Part(body.Transform, "Spoiler").Transform, "Spoiler", spoiler.ToMesh("GTR Spoiler"), trim);
+        MeshBuild.Show(MeshBuild.Child(body.Transform, "Spoiler"), spoiler.ToMesh("GTR Spoiler"), trim);
         var lamps = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.32f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
             .Box(new Vector3(width * 0.33f, 0.32f, length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
-        AddMesh(Part(body.Transform, "Headlights").Transform, "Headlights", lamps.ToMesh("GTR Headlights"), lamp);
+        MeshBuild.Show(MeshBuild.Child(body.Transform, "Headlights"), lamps.ToMesh("GTR Headlights"), lamp);
         var tails = new MeshBuilder().Box(new Vector3(-width * 0.33f, 0.36f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f))
             .Box(new Vector3(width * 0.33f, 0.36f, -length * 0.5f), new Vector3(0.4f, 0.1f, 0.04f));
-        AddMesh(Part(body.Transform, "Tail Lights").Transform, "Tail Lights", tails.ToMesh("GTR Tail Lights"), tail);
+        MeshBuild.Show(MeshBuild.Child(body.Transform, "Tail Lights"), tails.ToMesh("GTR Tail Lights"), tail);
 
         // The wheels: a tyre spinning inside each caliper, which carries the brake disc's caliper block.
         var controller = car.GetComponent<VehicleController>()!;
         var tyre = new MeshBuilder().Cylinder(tuning.wheelRadius, 0.24f, 18, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("GTR Tyre");
         var rim = new MeshBuilder().Cylinder(tuning.wheelRadius * 0.62f, 0.25f, 10, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("GTR Rim");
-        var rimPaint = new Material(Shader.Standard, "GTR Rim") { Color = new Color(0.75f, 0.75f, 0.78f) };
-        var caliperPaint = new Material(Shader.Standard, "GTR Caliper") { Color = new Color(0.95f, 0.75f, 0.1f) };
+        var rimPaint = MeshBuild.Plain("GTR Rim", new Color(0.75f, 0.75f, 0.78f));
+        var caliperPaint = MeshBuild.Plain("GTR Caliper", new Color(0.95f, 0.75f, 0.1f));
         for (var i = 0; i < controller.wheels.Length; i++)
         {
             var w = controller.wheels[i];
             if (w.wheelTransform is { } wheel)
             {
-                AddMesh(wheel, "Tyre", tyre, tyreRubber);
-                AddMesh(Part(wheel, "Rim").Transform, "Rim", rim, rimPaint);
+                MeshBuild.Show(wheel.GameObject, tyre, tyreRubber);
+                MeshBuild.Show(MeshBuild.Child(wheel, "Rim"), rim, rimPaint);
             }
             if (w.caliperTransform is { } caliper)
             {
                 var side = i % 2 == 0 ? 1f : -1f;
                 var block = new MeshBuilder().Box(new Vector3(side * 0.02f, 0.12f, 0f), new Vector3(0.08f, 0.12f, 0.16f)).ToMesh("GTR Caliper Block");
-                AddMesh(Part(caliper, "Caliper Block").Transform, "Caliper Block", block, caliperPaint);
+                MeshBuild.Show(MeshBuild.Child(caliper, "Caliper Block"), block, caliperPaint);
             }
         }
 
         // The pilot's seat and the points the pilot's hands and head follow.
-        Part(root, "driver").Transform.LocalPosition = new Vector3(-0.35f, 0.15f, -0.05f);
-        Part(root, "steeringWheelPos").Transform.LocalPosition = new Vector3(-0.35f, 0.5f, 0.4f);
-        Part(root, "LookAtPosition").Transform.LocalPosition = new Vector3(-0.35f, 0.7f, 6f);
+        MeshBuild.Child(root, "driver").Transform.LocalPosition = new Vector3(-0.35f, 0.15f, -0.05f);
+        MeshBuild.Child(root, "steeringWheelPos").Transform.LocalPosition = new Vector3(-0.35f, 0.5f, 0.4f);
+        MeshBuild.Child(root, "LookAtPosition").Transform.LocalPosition = new Vector3(-0.35f, 0.7f, 6f);
 
         // The checkpoint trigger around the body.
-        var trigger = Part(root, "Trigger Collider");
+        var trigger = MeshBuild.Child(root, "Trigger Collider");
         var box = trigger.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0f, 0.25f, 0f);
@@ -103,11 +105,11 @@ public static class GtrCar
         trigger.AddComponent<CarCheckPointController>();
 
         // Exhaust flames at the two tail pipes.
-        var exhaust = Part(root, "Exhaust");
+        var exhaust = MeshBuild.Child(root, "Exhaust");
         exhaust.Transform.LocalPosition = new Vector3(0f, -0.05f, -length * 0.5f - 0.05f);
         for (var i = 0; i < 2; i++)
         {
-            var pipe = Part(exhaust.Transform, "Flame " + (i + 1));
+            var pipe = MeshBuild.Child(exhaust.Transform, "Flame " + (i + 1));
             pipe.Transform.LocalPosition = new Vector3(i == 0 ? -0.45f : 0.45f, 0f, 0f);
             pipe.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             var flame = pipe.AddComponent<ParticleSystem>();
@@ -116,23 +118,5 @@ public static class GtrCar
         }
         exhaust.AddComponent<ExhaustFire>();
         return car;
-    }
-
-    private static GameObject Part(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static void AddMesh(Transform at, string name, Mesh mesh, Material material) => AddMesh(at.GameObject, name, mesh, material);
-
-    private static void AddMesh(GameObject go, string name, Mesh mesh, Material material)
-    {
-        _ = name;
-        var filter = go.AddComponent<MeshFilter>();
-        filter.SharedMesh = mesh;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
     }
 }

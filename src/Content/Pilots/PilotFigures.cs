@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Data;
+using Content.Scenes;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Maths;
@@ -37,10 +38,10 @@ public static class PilotFigures
     private static GameObject Build(string name, Color suit, Color helmet)
     {
         var root = new GameObject(name);
-        var suitMaterial = new Material(Shader.Standard, name + " Suit") { Color = suit };
-        var helmetMaterial = new Material(Shader.Standard, name + " Helmet") { Color = helmet };
-        var visor = new Material(Shader.Standard, name + " Visor") { Color = new Color(0.05f, 0.05f, 0.08f) };
-        var gloves = new Material(Shader.Standard, name + " Gloves") { Color = new Color(0.1f, 0.1f, 0.1f) };
+        var suitMaterial = MeshBuild.Plain(name + " Suit", suit);
+        var helmetMaterial = MeshBuild.Plain(name + " Helmet", helmet);
+        var visor = MeshBuild.Plain(name + " Visor", new Color(0.05f, 0.05f, 0.08f));
+        var gloves = MeshBuild.Plain(name + " Gloves", new Color(0.1f, 0.1f, 0.1f));
 
         Part(root, "Torso", new MeshBuilder().RoundedBox(new Vector3(0.42f, 0.55f, 0.26f), 0.08f, 2, Matrix4x4.CreateTranslation(0f, 0.42f, -0.05f)), suitMaterial);
         Part(root, "Legs", new MeshBuilder()
@@ -62,10 +63,8 @@ public static class PilotFigures
 
     private static GameObject Part(GameObject parent, string name, MeshBuilder mesh, Material material)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        go.AddComponent<MeshFilter>().SharedMesh = mesh.ToMesh(name);
-        go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        var go = MeshBuild.Child(parent, name);
+        MeshBuild.Show(go, mesh.ToMesh(name), material);
         return go;
     }
 }

@@ -94,10 +94,10 @@ public sealed class RaceTrackScene
         ground.Transform.Position = centre + new Vector3(0f, -1f, 0f);
         var plane = new GameObject("Ground Plane");
         plane.Transform.Position = centre + new Vector3(0f, -0.02f, 0f);
-        Mesh(plane, new MeshBuilder().Plane(size, size, 1, 1, Matrix4x4.Identity, size / 15f).ToMesh("Ground"), Material("Ground", Look.Ground));
+        MeshBuild.Show(plane, new MeshBuilder().Plane(size, size, 1, 1, Matrix4x4.Identity, size / 15f).ToMesh("Ground"), MeshBuild.Plain("Ground", Look.Ground));
         plane.GetComponent<MeshRenderer>()!.CastShadows = false;
 
-        TrackScenery.BuildBuildings(line, Look, Material("Buildings", Look.Buildings));
+        TrackScenery.BuildBuildings(line, Look, MeshBuild.Plain("Buildings", Look.Buildings));
         if (Look.StreetLamps) TrackScenery.BuildStreetLamps(line, Look);
     }
 
@@ -105,23 +105,23 @@ public sealed class RaceTrackScene
     {
         var road = new GameObject("Road");
         var half = Look.RoadHalfWidth;
-        Mesh(road, ToMesh(RibbonGeometry.Flat(line, -half, half, 0.01f), "Road"), Material("Asphalt", Look.Road));
-        if (Look.RoadMarkings) TrackScenery.BuildRoadMarkings(line, Material("Road Paint", new Color(0.82f, 0.82f, 0.78f)));
+        MeshBuild.Show(road, RibbonGeometry.Flat(line, -half, half, 0.01f).ToMesh("Road"), MeshBuild.Plain("Asphalt", Look.Road));
+        if (Look.RoadMarkings) TrackScenery.BuildRoadMarkings(line, MeshBuild.Plain("Road Paint", new Color(0.82f, 0.82f, 0.78f)));
         var kerbs = new GameObject("Kerbs");
         var left = RibbonGeometry.Flat(line, -half - 1f, -half, 0.015f);
         var right = RibbonGeometry.Flat(line, half, half + 1f, 0.015f);
-        var kerbMaterial = Material("Kerb", Look.Kerb);
-        Mesh(Child(kerbs, "Left Kerb"), ToMesh(left, "Left Kerb"), kerbMaterial);
-        Mesh(Child(kerbs, "Right Kerb"), ToMesh(right, "Right Kerb"), kerbMaterial);
+        var kerbMaterial = MeshBuild.Plain("Kerb", Look.Kerb);
+        MeshBuild.Show(MeshBuild.Child(kerbs, "Left Kerb"), left.ToMesh("Left Kerb"), kerbMaterial);
+        MeshBuild.Show(MeshBuild.Child(kerbs, "Right Kerb"), right.ToMesh("Right Kerb"), kerbMaterial);
 
         var walls = new GameObject("Walls");
-        var wallMaterial = Material("Barrier", Look.Wall);
+        var wallMaterial = MeshBuild.Plain("Barrier", Look.Wall);
         wallMaterial.SetColor(Engine.Rendering.Material.EmissionName, Look.WallGlow);
         foreach (var (name, offset) in new[] { ("Left Wall", -Look.WallOffset), ("Right Wall", Look.WallOffset) })
         {
             var geometry = RibbonGeometry.Wall(line, offset, 1.2f);
-            var wall = Child(walls, name);
-            Mesh(wall, ToMesh(geometry, name), wallMaterial);
+            var wall = MeshBuild.Child(walls, name);
+            MeshBuild.Show(wall, geometry.ToMesh(name), wallMaterial);
             wall.AddComponent<MeshCollider>().SetMesh(geometry.Vertices, geometry.Triangles);
         }
 
@@ -130,7 +130,7 @@ public sealed class RaceTrackScene
         for (var i = 0; i < CheckPointCount; i++)
         {
             var d = StartDistance + 20f + i * (line.Length - 30f) / (CheckPointCount - 1);
-            var cp = Child(checkPoints, "CheckPoint " + i);
+            var cp = MeshBuild.Child(checkPoints, "CheckPoint " + i);
             cp.Tag = "CheckPoint";
             cp.Transform.SetPositionAndRotation(line.PointAt(d) + new Vector3(0f, 1.5f, 0f), Rotation.Euler(0f, line.YawAt(d), 0f));
             var trigger = cp.AddComponent<BoxCollider>();
@@ -144,7 +144,7 @@ public sealed class RaceTrackScene
         for (var x = 0; x < (int)(2f * half); x++)
             for (var z = 0; z < 2; z++)
                 if ((x + z) % 2 == 0) stripe.Box(new Vector3(-half + 0.5f + x, -1.48f, -0.5f + z * 1f), new Vector3(1f, 0.02f, 1f));
-        Mesh(finish, stripe.ToMesh("Finish Line"), Material("Finish", Color.White));
+        MeshBuild.Show(finish, stripe.ToMesh("Finish Line"), MeshBuild.Plain("Finish", Color.White));
     }
 
     /// <summary>The track objects of the race types, which the race display's race-type manager shows or hides.</summary>
@@ -154,14 +154,14 @@ public sealed class RaceTrackScene
     {
         var flags = new GameObject("Slalom Flags") { Tag = SlalomGateTimesCalculator.ContainerTag };
         var draw = flags.AddComponent<DrawSlalomGate>();
-        var flagMaterial = Material("Slalom Flag", new Color(0.1f, 0.8f, 0.2f));
+        var flagMaterial = MeshBuild.Plain("Slalom Flag", new Color(0.1f, 0.8f, 0.2f));
         for (var i = 0; i < 8; i++)
         {
             var d = 60f + i * (line.Length - 120f) / 8f;
-            var gate = Child(flags, "Slalom Gate " + i);
+            var gate = MeshBuild.Child(flags, "Slalom Gate " + i);
             var side = i % 2 == 0 ? -4f : 4f;
             gate.Transform.SetPositionAndRotation(line.PointAt(d, side), Rotation.Euler(0f, line.YawAt(d), 0f));
-            Mesh(gate, new MeshBuilder().Cylinder(0.08f, 2.2f, 8, Matrix4x4.CreateTranslation(0f, 1.1f, 0f)).ToMesh("Pole"), flagMaterial);
+            MeshBuild.Show(gate, new MeshBuilder().Cylinder(0.08f, 2.2f, 8, Matrix4x4.CreateTranslation(0f, 1.1f, 0f)).ToMesh("Pole"), flagMaterial);
             var flag = gate.AddComponent<SlalomFlag>();
             flag.rightCollider = Trigger(gate, "Right Side", new Vector3(side < 0 ? 2.5f : -2.5f, 1f, 0f), new Vector3(5f, 2f, 1f));
             flag.wrongCollider = Trigger(gate, "Wrong Side", new Vector3(side < 0 ? -2.5f : 2.5f, 1f, 0f), new Vector3(5f, 2f, 1f));
@@ -171,14 +171,14 @@ public sealed class RaceTrackScene
         flags.SetActive(false);
 
         var cones = new GameObject("Cones");
-        var coneMaterial = Material("Cone", new Color(1f, 0.45f, 0.05f));
+        var coneMaterial = MeshBuild.Plain("Cone", new Color(1f, 0.45f, 0.05f));
         var coneMesh = new MeshBuilder().Cone(0.22f, 0.03f, 0.7f, 12, Matrix4x4.Identity).ToMesh("Cone");
         for (var i = 0; i < 24; i++)
         {
             var d = 40f + i * (line.Length - 60f) / 24f;
-            var cone = Child(cones, "Cone " + i);
+            var cone = MeshBuild.Child(cones, "Cone " + i);
             cone.Transform.Position = line.PointAt(d, i % 2 == 0 ? -5f : 5f);
-            Mesh(cone, coneMesh, coneMaterial);
+            MeshBuild.Show(cone, coneMesh, coneMaterial);
             var c = cone.AddComponent<BoxCollider>();
             c.IsTrigger = true;
             c.Size = new Vector3(0.5f, 0.7f, 0.5f);
@@ -194,8 +194,8 @@ public sealed class RaceTrackScene
         var arch = new MeshBuilder().Box(new Vector3(-half, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
             .Box(new Vector3(half, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
             .Box(new Vector3(0f, 5.2f, 0f), new Vector3(2f * half + 0.4f, 0.6f, 0.4f));
-        Mesh(driftGate, arch.ToMesh("Drift Gate"), Material("Drift Gate", new Color(0.2f, 0.5f, 1f)));
-        var startText = Child(driftGate, RaceTypeManager.GateTextName);
+        MeshBuild.Show(driftGate, arch.ToMesh("Drift Gate"), MeshBuild.Plain("Drift Gate", new Color(0.2f, 0.5f, 1f)));
+        var startText = MeshBuild.Child(driftGate, RaceTypeManager.GateTextName);
         startText.Transform.LocalPosition = new Vector3(0f, 5.2f, -0.3f);
         var text = startText.AddComponent<TextMesh>();
         text.FontSize = 40;
@@ -353,33 +353,11 @@ public sealed class RaceTrackScene
 
     private static Collider Trigger(GameObject parent, string name, Vector3 centre, Vector3 size)
     {
-        var go = Child(parent, name);
+        var go = MeshBuild.Child(parent, name);
         go.Transform.LocalPosition = centre;
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = size;
         return box;
-    }
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
-    }
-
-    private static Material Material(string name, Color color) => new(Shader.Standard, name) { Color = color };
-
-    private static Mesh ToMesh(RibbonGeometry g, string name)
-    {
-        var mesh = new Mesh(name) { Vertices = g.Vertices, Normals = g.Normals, Uv = g.Uvs, Triangles = g.Triangles };
-        mesh.RecalculateBounds();
-        return mesh;
-    }
-
-    private static void Mesh(GameObject go, Mesh mesh, Material material)
-    {
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = material;
     }
 }

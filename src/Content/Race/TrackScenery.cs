@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Scenes;
 using Content.Tracks;
 using Engine.Core;
 using Engine.Rendering;
@@ -45,8 +46,7 @@ public static class TrackScenery
         }
         var buildings = new GameObject(BuildingsName);
         if (count == 0) return buildings;
-        buildings.AddComponent<MeshFilter>().SharedMesh = builder.ToMesh(BuildingsName);
-        buildings.AddComponent<MeshRenderer>().SharedMaterial = material;
+        MeshBuild.Show(buildings, builder.ToMesh(BuildingsName), material);
         return buildings;
     }
 
@@ -62,10 +62,7 @@ public static class TrackScenery
             builder.Box(new Vector3(0.25f, 0.02f, 3f), Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(line.PointAt(d) + new Vector3(0f, 0.02f, 0f)));
         }
         var markings = new GameObject(RoadMarkingsName);
-        markings.AddComponent<MeshFilter>().SharedMesh = builder.ToMesh(RoadMarkingsName);
-        var renderer = markings.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        renderer.CastShadows = false;
+        MeshBuild.Show(markings, builder.ToMesh(RoadMarkingsName), material).CastShadows = false;
         return markings;
     }
 
@@ -78,11 +75,11 @@ public static class TrackScenery
             .Box(new Vector3(0f, LampHeight - 0.1f, -1.2f), new Vector3(0.12f, 0.12f, 2.4f))
             .ToMesh("Lamp Post");
         var head = new MeshBuilder().Box(new Vector3(0f, LampHeight - 0.3f, -2.2f), new Vector3(0.5f, 0.25f, 0.8f)).ToMesh("Lamp Head");
-        var poleMaterial = new Material(Shader.Standard, "Lamp Post") { Color = new Color(0.18f, 0.19f, 0.21f) };
+        var poleMaterial = MeshBuild.Plain("Lamp Post", new Color(0.18f, 0.19f, 0.21f));
         var lampColors = new[] { look.LampColor, look.LampColorAlternate ?? look.LampColor };
         var headMaterials = lampColors.Select((c, i) =>
         {
-            var m = new Material(Shader.Standard, "Lamp Head " + i) { Color = c };
+            var m = MeshBuild.Plain("Lamp Head " + i, c);
             m.SetColor(Material.EmissionName, c);
             return m;
         }).ToArray();
@@ -96,21 +93,13 @@ public static class TrackScenery
             var offset = side * (look.WallOffset + 1.2f);
             var position = line.PointAt(d, offset);
             if (NearestSampleDistance(line, position) < look.WallOffset + 1f) continue;
-            var lamp = new GameObject("Street Lamp " + lights.Count);
-            lamp.Transform.SetParent(root.Transform, false);
+            var lamp = MeshBuild.Child(root, "Street Lamp " + lights.Count);
             // The post's arm reaches over the road: local -z points to the centre line.
             var yaw = line.YawAt(d) + (side > 0 ? 90f : -90f);
             lamp.Transform.SetPositionAndRotation(position, Rotation.Euler(0f, yaw, 0f));
-            lamp.AddComponent<MeshFilter>().SharedMesh = pole;
-            lamp.AddComponent<MeshRenderer>().SharedMaterial = poleMaterial;
-            var glow = new GameObject("Head");
-            glow.Transform.SetParent(lamp.Transform, false);
-            glow.AddComponent<MeshFilter>().SharedMesh = head;
-            var renderer = glow.AddComponent<MeshRenderer>();
-            renderer.SharedMaterial = headMaterials[i % 2];
-            renderer.CastShadows = false;
-            var bulb = new GameObject("Light");
-            bulb.Transform.SetParent(lamp.Transform, false);
+            MeshBuild.Show(lamp, pole, poleMaterial);
+            MeshBuild.Show(MeshBuild.Child(lamp, "Head"), head, headMaterials[i % 2]).CastShadows = false;
+            var bulb = MeshBuild.Child(lamp, "Light");
             bulb.Transform.LocalPosition = new Vector3(0f, LampHeight - 0.8f, -2.2f);
             var light = bulb.AddComponent<Light>();
             light.Type = LightType.Point;

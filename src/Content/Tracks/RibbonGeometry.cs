@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Content.Tracks;
 
 /// <summary>Triangles of a strip laid along a track's centre line (roads, kerbs, walls).</summary>
@@ -9,6 +11,14 @@ public sealed class RibbonGeometry
 
     /// <summary>Triangle corner indices; a front face has normal cross(b − a, c − a).</summary>
     public required int[] Triangles { get; init; }
+
+    /// <summary>The strip as a mesh to draw.</summary>
+    public Mesh ToMesh(string name)
+    {
+        var mesh = new Mesh(name) { Vertices = Vertices, Normals = Normals, Uv = Uvs, Triangles = Triangles };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
 
     /// <summary>
     /// A flat strip from <paramref name="leftOffset"/> to <paramref name="rightOffset"/> metres beside the centre line
