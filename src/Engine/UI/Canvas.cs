@@ -31,9 +31,6 @@ public sealed class Canvas : Behaviour
     private RectTransform? _rect;
     private bool _overrideSorting;
 
-    /// <summary>When the canvas was enabled, relative to the others (ties in sorting order keep this order).</summary>
-    internal int Sequence;
-
     /// <summary>How the canvas is placed (meaningful on a root canvas).</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 

@@ -22,7 +22,6 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Batch> _batches = new();
     private readonly List<Batch> _batchPool = new();
     private readonly List<UiDrawItem> _drawList = new(256);
-    private int _canvasSequence;
 
     /// <summary>The UI system of the frame.</summary>
     public static UiSystem Instance => _instance ??= Runtime.GetSystem<UiSystem>() ?? Runtime.AddSystem(new UiSystem());
@@ -47,9 +46,7 @@ public sealed class UiSystem : EngineSystem
 
     internal void RegisterCanvas(Canvas canvas)
     {
-        if (_canvases.Contains(canvas)) return;
-        canvas.Sequence = _canvasSequence++;
-        _canvases.Add(canvas);
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
     }
 
     internal void UnregisterCanvas(Canvas canvas) => _canvases.Remove(canvas);
@@ -69,7 +66,6 @@ public sealed class UiSystem : EngineSystem
         _batchPool.AddRange(_batches);
         _batches.Clear();
         _drawList.Clear();
-        _canvasSequence = 0;
         PassCount = 0;
         EventSystem.ResetStatics();
     }
@@ -192,7 +188,7 @@ public sealed class UiSystem : EngineSystem
         }
         if (mask is not null && rect is not null)
         {
-            var r = ScreenBounds(rect, state.Root, out _);
+            var r = ScreenBounds(rect, state.Root);
             state.Clip = state.IsClipped ? Intersect(state.Clip, r) : r;
             state.IsClipped = true;
         }
@@ -240,7 +236,7 @@ public sealed class UiSystem : EngineSystem
             Graphic = g,
             Canvas = state.Batch.Canvas,
             RenderMode = state.Root.RenderMode,
-            Camera = state.Root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : state.Root.WorldCamera,
+            Camera = camera,
             SortingOrder = state.Batch.SortingOrder,
             World0 = world[0], World1 = world[1], World2 = world[2], World3 = world[3],
             Screen0 = s0, Screen1 = s1, Screen2 = s2, Screen3 = s3,
@@ -261,14 +257,13 @@ public sealed class UiSystem : EngineSystem
         return new Vector2(p.X, p.Y);
     }
 
-    private static Rect ScreenBounds(RectTransform rect, Canvas root, out bool valid)
+    private static Rect ScreenBounds(RectTransform rect, Canvas root)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         rect.GetWorldCornersUnsynced(c);
-        valid = true;
         if (root.RenderMode == CanvasRenderMode.WorldSpace)
         {
-            if (root.WorldCamera is not { } camera) { valid = false; return default; }
+            if (root.WorldCamera is not { } camera) return default;
             for (var i = 0; i < 4; i++) c[i] = camera.WorldToScreenPoint(c[i]);
         }
         float x0 = c[0].X, y0 = c[0].Y, x1 = x0, y1 = y0;
@@ -297,7 +292,6 @@ public sealed class UiSystem : EngineSystem
         b.Canvas = canvas;
         b.Layer = root.RenderMode switch { CanvasRenderMode.WorldSpace => 0, CanvasRenderMode.ScreenSpaceCamera => 1, _ => 2 };
         b.SortingOrder = canvas.SortingOrder;
-        b.Sequence = _batches.Count;
         _batches.Add(b);
         return b;
     }
@@ -322,7 +316,6 @@ public sealed class UiSystem : EngineSystem
         public Canvas Canvas = null!;
         public int Layer;
         public int SortingOrder;
-        public int Sequence;
         public readonly List<UiDrawItem> Items = new();
 
         public void Clear()
