@@ -144,12 +144,12 @@ public class AudioSourceTests
         stream.Pause();
         host.Step();
         var before = calls;
-        Assert.Equal(0f, Peak(Pull(256)));
+        Assert.Equal(0f, AudioRecorder.Peak(Pull(256)));
         Assert.Equal(before, calls);
         stream.UnPause();
         stream.Stop();
         host.Step();
-        Assert.Equal(0f, Peak(Pull(256)));
+        Assert.Equal(0f, AudioRecorder.Peak(Pull(256)));
         Assert.Equal(before, calls);
     }
 
@@ -169,10 +169,10 @@ public class AudioSourceTests
         host.Step();
         var exceptions = Log.ExceptionCount;
 
-        Assert.Equal(0f, Peak(Pull(64)));
+        Assert.Equal(0f, AudioRecorder.Peak(Pull(64)));
         Assert.Equal(exceptions + 1, Log.ExceptionCount);
         fail = false;
-        Assert.Equal(0f, Peak(Pull(64)));
+        Assert.Equal(0f, AudioRecorder.Peak(Pull(64)));
 
         stream.Stop();
         stream.Play();

@@ -31,19 +31,4 @@ internal static class AudioTestKit
         AudioEngine.Mix(buffer);
         return buffer;
     }
-
-    /// <summary>The largest absolute sample.</summary>
-    public static float Peak(ReadOnlySpan<float> buffer)
-    {
-        var max = 0f;
-        foreach (var s in buffer) max = MathF.Max(max, MathF.Abs(s));
-        return max;
-    }
-
-    public static float Rms(ReadOnlySpan<float> buffer)
-    {
-        var sum = 0.0;
-        foreach (var s in buffer) sum += s * s;
-        return buffer.Length == 0 ? 0f : (float)Math.Sqrt(sum / buffer.Length);
-    }
 }

@@ -64,15 +64,15 @@ public class MixRecordingTests
         recorder.Run(host, 0.6f);                          // 3.8-4.4 s: the whoosh 20 dB down
         recorder.SaveIfAsked("-scene");
 
-        var full = Rms(recorder.Channel(0.2, 1.0));
-        var half = Rms(recorder.Channel(1.2, 2.0));
+        var full = AudioRecorder.Rms(recorder.Channel(0.2, 1.0));
+        var half = AudioRecorder.Rms(recorder.Channel(1.2, 2.0));
         Assert.InRange(full, 0.05f, 0.5f);
         Assert.InRange(half / full, 0.49f, 0.51f);
         Assert.InRange(AudioRecorder.ZeroCrossingFrequency(recorder.Channel(2.1, 2.9)), 108f, 112f);
-        Assert.InRange(Rms(recorder.Channel(2.1, 2.9)), 0.3f / MathF.Sqrt(2f) * 0.98f, 0.3f / MathF.Sqrt(2f) * 1.02f);
-        var loud = Rms(recorder.Channel(3.0, 3.5));
-        var soft = Rms(recorder.Channel(3.8, 4.3));
+        Assert.InRange(AudioRecorder.Rms(recorder.Channel(2.1, 2.9)), 0.3f / MathF.Sqrt(2f) * 0.98f, 0.3f / MathF.Sqrt(2f) * 1.02f);
+        var loud = AudioRecorder.Rms(recorder.Channel(3.0, 3.5));
+        var soft = AudioRecorder.Rms(recorder.Channel(3.8, 4.3));
         Assert.InRange(20f * MathF.Log10(soft / loud), -21f, -19f);
-        Assert.True(Peak(recorder.Channel(0, recorder.Seconds)) < 1f, "the mix clips");
+        Assert.True(AudioRecorder.Peak(recorder.Channel(0, recorder.Seconds)) < 1f, "the mix clips");
     }
 }
