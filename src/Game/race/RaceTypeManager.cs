@@ -25,7 +25,6 @@ public class RaceTypeManager : Behaviour
     public GameObject? perfectDriftGate;
     private DriftManager_Base? driftmanager;
     private EdgeOnCarManager? edgeOnCarManager;
-    private bool _countdownBegun;
 
     public Timer_Base? Timer => timer;
     public DriftManager_Base? ActiveDriftManager => driftmanager;
@@ -154,8 +153,6 @@ public class RaceTypeManager : Behaviour
     // caption the timers share, then one race start.
     private void BeginOwnCountdown()
     {
-        if (_countdownBegun) return;
-        _countdownBegun = true;
         Text? caption = null;
         foreach (var t in GetComponents<Timer_Base>())
             if (t.preTimerText is not null) { caption = t.preTimerText; break; }

@@ -39,9 +39,6 @@ public abstract class Timer_Base : Behaviour
 
     public bool isTimerEnabled => _isTimerEnabled;
 
-    /// <summary>The countdown has begun in this scene (it runs at most once).</summary>
-    public bool CountdownBegun => _countdownBegun;
-
     /// <summary>The pre-start countdown is running now.</summary>
     public bool IsCountingDown => _preTimer is { IsRunning: true };
 

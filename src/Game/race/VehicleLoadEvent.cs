@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Logging;
 using Game.Core;
-using Game.Core.Enums;
 using Platform.Vehicle;
 
 namespace Game.Race;
@@ -15,17 +14,9 @@ public class VehicleLoadEvent : Behaviour
 {
     protected override void Awake() => VehicleEventBridge.Install();
 
-    protected override void OnEnable()
-    {
-        EventManager.OnRaceStarted += OnRaceStarted;
-        EventManager.OnGameOver += OnGameOver;
-    }
+    protected override void OnEnable() => EventManager.OnRaceStarted += OnRaceStarted;
 
-    protected override void OnDisable()
-    {
-        EventManager.OnRaceStarted -= OnRaceStarted;
-        EventManager.OnGameOver -= OnGameOver;
-    }
+    protected override void OnDisable() => EventManager.OnRaceStarted -= OnRaceStarted;
 
     protected override void Start()
     {
@@ -43,6 +34,4 @@ public class VehicleLoadEvent : Behaviour
         var input = GetComponent<VehicleStandardInput>();
         if (input is not null) input.target = GetComponent<VehicleController>();
     }
-
-    private void OnGameOver(bool isGameFinishedSuccessfully, RaceFinishDetail raceFinishDetail) { }
 }
