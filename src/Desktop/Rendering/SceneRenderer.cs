@@ -29,7 +29,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RMaterial _litMaterial;
     private RMaterial _depthMaterial;
     private RenderTexture2D _shadowTarget;
-    private RTexture2DHolder _shadowDepth;
     private readonly Dictionary<SkinnedMeshRenderer, (EMesh baked, int frame)> _baked = new(ReferenceEqualityComparer.Instance);
     private float[] _poseScratch = new float[3072];
     private EMaterial? _lastMaterial;
@@ -306,7 +305,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (shadows)
         {
             _lit.Set(_uLightVP, lightVP);
-            _litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadowDepth.Texture;
+            _litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadowTarget.Depth;
         }
         else _litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
 
@@ -462,7 +461,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             return;
         }
         var depthTex = new Texture2D { Id = depthId, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = (PixelFormat)19 };
-        _shadowDepth = new RTexture2DHolder(depthTex);
         _shadowTarget = new RenderTexture2D { Id = fbo, Texture = depthTex, Depth = depthTex };
     }
 
@@ -473,7 +471,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (_shadowTarget.Id != 0)
         {
             Rlgl.UnloadFramebuffer(_shadowTarget.Id);
-            Rlgl.UnloadTexture(_shadowDepth.Texture.Id);
+            Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
         }
         _litMaterial.Shader = default;
         _depthMaterial.Shader = default;
@@ -481,6 +479,4 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _depth.Dispose();
         _sky.Dispose();
     }
-
-    private readonly record struct RTexture2DHolder(Texture2D Texture);
 }
