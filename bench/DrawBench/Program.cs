@@ -247,23 +247,13 @@ public static unsafe class Program
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(77, 102, 140, 255));
             Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PushMatrix();
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_proj));
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.PushMatrix();
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_view));
-            Rlgl.EnableDepthTest();
+            SceneRenderer.BeginCamera(_proj, _view);
             for (var i = 0; i < _gpu.Length; i++)
             {
                 _shader.Set(_colourLoc, _colours[i]);
                 Raylib.DrawMesh(_gpu[i], _material, _worlds[i]);
             }
-            Rlgl.DisableDepthTest();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PopMatrix();
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.PopMatrix();
+            SceneRenderer.EndCamera();
             var tint = new Raylib_cs.Color(26, 31, 41, 204);
             var src = new Rectangle(0, 0, _tileTex.Width, _tileTex.Height);
             for (var i = 0; i < _labelPos.Length; i++)

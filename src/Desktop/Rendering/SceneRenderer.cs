@@ -180,13 +180,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var projection2D = Rlgl.GetMatrixProjection();
         var modelView2D = Rlgl.GetMatrixModelview();
         Rlgl.Viewport(vx, vy, vw, vh);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Convert.ToRaylib(Projection(pass)));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixModelView(Convert.ToRaylib(pass.View));
-        Rlgl.EnableDepthTest();
+        BeginCamera(Projection(pass), pass.View);
         Rlgl.EnableBackfaceCulling();
 
         try
@@ -218,16 +212,37 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        EndCamera();
         Rlgl.SetMatrixProjection(projection2D);
         Rlgl.SetMatrixModelView(modelView2D);
         Rlgl.Viewport(0, 0, Math.Max(1, (int)(tw * scale)), fullH);
         Raylib.EndBlendMode();
         if (pass.Target is not null || windowTarget is not null) Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Pushes Raylib's matrices and sets a camera's <paramref name="projection"/> and <paramref name="view"/>
+    /// (System.Numerics matrices) with depth testing on; <see cref="EndCamera"/> undoes it.
+    /// </summary>
+    internal static void BeginCamera(in Matrix4x4 projection, in Matrix4x4 view)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Convert.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixModelView(Convert.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Turns depth testing off and pops the matrices <see cref="BeginCamera"/> pushed.</summary>
+    internal static void EndCamera()
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
     }
 
     private static Matrix4x4 Projection(in CameraPass pass)
@@ -423,13 +438,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, ShadowMapSize, ShadowMapSize);
         Rlgl.ClearColor(255, 255, 255, 255);
         Rlgl.ClearScreenBuffers();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Convert.ToRaylib(proj));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixModelView(Convert.ToRaylib(view));
-        Rlgl.EnableDepthTest();
+        BeginCamera(proj, view);
         foreach (ref readonly var item in _list.Opaque(pass))
         {
             if (item.Source is not Renderer { CastShadows: true }) continue;
@@ -439,11 +448,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (skinned is not null) _meshes.UpdatePose(skinned.Value.source, skinned.Value.baked.Vertices, skinned.Value.baked.Normals, ref _poseScratch);
             foreach (var chunk in mesh[item.SubMesh]) Raylib.DrawMesh(chunk.Gpu, _depthMaterial, world);
         }
-        Rlgl.DisableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        EndCamera();
         Raylib.EndTextureMode();
         return view * proj;
     }
