@@ -40,36 +40,31 @@ internal sealed unsafe partial class SceneRenderer
         foreach (ref readonly var item in items)
         {
             SetBlend(item.Kind == DrawKind.Flare ? Engine.Rendering.BlendMode.Additive : item.Material.Blend);
+            // Meshes hide their back faces; the flat and camera-facing geometry is seen from both sides.
+            SetCulling(item.Kind is DrawKind.Mesh or DrawKind.SkinnedMesh);
             switch (item.Kind)
             {
                 case DrawKind.Mesh:
                 case DrawKind.SkinnedMesh:
-                    SetCulling(true);
                     Rlgl.DrawRenderBatchActive();
                     DrawMeshItem(item, shadows, pass.GlobalShaderLOD);
                     break;
                 case DrawKind.Line when item.Source is LineRenderer lr:
-                    SetCulling(false);
                     DrawLine(lr, item.Material);
                     break;
                 case DrawKind.Trail when item.Source is TrailRenderer tr:
-                    SetCulling(false);
                     DrawTrail(tr, item.Material);
                     break;
                 case DrawKind.Particles when item.Source is ParticleSystem ps:
-                    SetCulling(false);
                     DrawParticles(ps, item.Material, item.World);
                     break;
                 case DrawKind.Text when item.Source is TextMesh tm:
-                    SetCulling(false);
                     DrawText3D(tm, item.Material, item.World);
                     break;
                 case DrawKind.Decal when item.Source is Projector pj:
-                    SetCulling(false);
                     DrawDecal(pj, item.Material);
                     break;
                 case DrawKind.Flare when item.Source is LensFlare f:
-                    SetCulling(false);
                     DrawFlare(f);
                     break;
             }
