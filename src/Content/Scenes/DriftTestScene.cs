@@ -41,19 +41,20 @@ public static class DriftTestScene
         light.Intensity = 1.05f;
         light.Shadows = LightShadows.Soft;
 
-        var ground = Solid("Ground", new MeshBuilder().Plane(600f, 600f, 6, 6, Matrix4x4.Identity, 60f).ToMesh("Yard"),
-            Lit(Color.White, Checker()), Vector3.Zero);
+        var checker = MeshBuild.Checker("Yard Checker", 64, 8, new Color(0.40f, 0.42f, 0.41f), new Color(0.49f, 0.51f, 0.50f));
+        var ground = MeshBuild.Solid("Ground", new MeshBuilder().Plane(600f, 600f, 6, 6, Matrix4x4.Identity, 60f).ToMesh("Yard"),
+            MeshBuild.Plain("Lit", Color.White, checker), Vector3.Zero);
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
         var floor = new GameObject("Ground Collider");
         floor.AddComponent<BoxCollider>().Size = new Vector3(4000f, 2f, 4000f);
         floor.Transform.Position = new Vector3(0f, -1f, 0f);
 
         var coneMesh = new MeshBuilder().Cone(0.32f, 0.04f, 0.75f, 16, Matrix4x4.CreateTranslation(0, 0.375f, 0)).ToMesh("Cone");
-        var orange = Lit(new Color(1f, 0.45f, 0.05f));
+        var orange = MeshBuild.Plain("Lit", new Color(1f, 0.45f, 0.05f));
         for (var i = 0; i < 12; i++)
         {
-            Solid("Cone L" + i, coneMesh, orange, new Vector3(-4f, 0f, 10f + i * 8f));
-            Solid("Cone R" + i, coneMesh, orange, new Vector3(4f, 0f, 10f + i * 8f));
+            MeshBuild.Solid("Cone L" + i, coneMesh, orange, new Vector3(-4f, 0f, 10f + i * 8f));
+            MeshBuild.Solid("Cone R" + i, coneMesh, orange, new Vector3(4f, 0f, 10f + i * 8f));
         }
 
         var tuning = new VehicleTuning { name = "Drift Test" };
@@ -96,43 +97,19 @@ public static class DriftTestScene
         var body = new MeshBuilder();
         body.RoundedBox(new Vector3(2f * t.halfWidth, 0.62f, 2f * t.halfLength), 0.22f, 3, Matrix4x4.CreateTranslation(0f, 0.12f, 0f));
         body.RoundedBox(new Vector3(1.55f, 0.5f, 2.0f), 0.18f, 3, Matrix4x4.CreateTranslation(0f, 0.62f, -0.35f));
-        var shell = Solid("Body", body.ToMesh("Drift Car Body"), Lit(new Color(0.86f, 0.12f, 0.1f)), Vector3.Zero);
+        var shell = MeshBuild.Solid("Body", body.ToMesh("Drift Car Body"), MeshBuild.Plain("Lit", new Color(0.86f, 0.12f, 0.1f)), Vector3.Zero);
         shell.Transform.SetParent(car.Transform, false);
 
         var tyre = new MeshBuilder()
             .Cylinder(t.wheelRadius, 0.26f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f))
             .Box(new Vector3(0.27f, 0.12f, 0.5f), Matrix4x4.Identity) // a spoke, so the spin shows
             .ToMesh("Drift Car Wheel");
-        var rubber = Lit(new Color(0.1f, 0.1f, 0.11f));
+        var rubber = MeshBuild.Plain("Lit", new Color(0.1f, 0.1f, 0.11f));
         foreach (var w in car.GetComponent<VehicleController>()!.wheels)
         {
-            var mesh = Solid("Tyre", tyre, rubber, Vector3.Zero);
+            var mesh = MeshBuild.Solid("Tyre", tyre, rubber, Vector3.Zero);
             mesh.Transform.SetParent(w.wheelTransform!, false);
         }
-    }
-
-    private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = material;
-        return go;
-    }
-
-    private static Material Lit(Color color, Texture? texture = null)
-        => new(Shader.Standard, "Lit") { Color = color, MainTexture = texture };
-
-    private static Texture2D Checker()
-    {
-        const int size = 64, cells = 8;
-        var t = new Texture2D(size, size, "Yard Checker");
-        var cell = size / cells;
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-                t.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? new Color(0.40f, 0.42f, 0.41f) : new Color(0.49f, 0.51f, 0.50f));
-        t.Apply();
-        return t;
     }
 }
 

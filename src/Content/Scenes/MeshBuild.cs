@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Content.Scenes;
 
-/// <summary>Small helpers the scene and model builders use to put meshes on objects.</summary>
+/// <summary>Small helpers the scene and model builders use to put meshes on objects, and their plain materials.</summary>
 internal static class MeshBuild
 {
     /// <summary>An empty object under <paramref name="parent"/>, keeping its local placement.</summary>
@@ -26,6 +26,28 @@ internal static class MeshBuild
         return renderer;
     }
 
-    /// <summary>A lit material of one colour.</summary>
-    public static Material Plain(string name, Color color) => new(Shader.Standard, name) { Color = color };
+    /// <summary>A new object at <paramref name="position"/> drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
+    public static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        Show(go, mesh, material);
+        return go;
+    }
+
+    /// <summary>A lit material of one colour, over <paramref name="texture"/> when given.</summary>
+    public static Material Plain(string name, Color color, Texture? texture = null)
+        => new(Shader.Standard, name) { Color = color, MainTexture = texture };
+
+    /// <summary>A square texture of <paramref name="cells"/> × <paramref name="cells"/> squares in two colours.</summary>
+    public static Texture2D Checker(string name, int size, int cells, Color a, Color b)
+    {
+        var t = new Texture2D(size, size, name);
+        var cell = size / cells;
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+                t.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? a : b);
+        t.Apply();
+        return t;
+    }
 }

@@ -45,9 +45,9 @@ public static class RenderShowcaseScene
         light.Intensity = 1.05f;
         light.Shadows = LightShadows.Soft;
 
-        var checker = Checker(64, 8, new Color(0.42f, 0.44f, 0.42f), new Color(0.50f, 0.52f, 0.50f));
-        var ground = Solid("Ground", new MeshBuilder().Plane(160f, 160f, 4, 4, Matrix4x4.Identity, 20f).ToMesh("Ground"),
-            Lit(Color.White, checker), Vector3.Zero);
+        var checker = MeshBuild.Checker("Checker", 64, 8, new Color(0.42f, 0.44f, 0.42f), new Color(0.50f, 0.52f, 0.50f));
+        var ground = MeshBuild.Solid("Ground", new MeshBuilder().Plane(160f, 160f, 4, 4, Matrix4x4.Identity, 20f).ToMesh("Ground"),
+            MeshBuild.Plain("Lit", Color.White, checker), Vector3.Zero);
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
 
         // Kerb: a red-and-white profile swept along a curve.
@@ -58,8 +58,8 @@ public static class RenderShowcaseScene
             path[i] = new Vector3(MathF.Sin(a) * 14f + 2f, 0f, MathF.Cos(a) * 14f - 4f);
         }
         Vector2[] profile = [new(-0.6f, 0f), new(-0.45f, 0.18f), new(0.45f, 0.18f), new(0.6f, 0f)];
-        Solid("Kerb", new MeshBuilder().Extrude(profile, path, false, false, 2f).ToMesh("Kerb"),
-            Lit(Color.White, Stripes()), Vector3.Zero);
+        MeshBuild.Solid("Kerb", new MeshBuilder().Extrude(profile, path, false, false, 2f).ToMesh("Kerb"),
+            MeshBuild.Plain("Lit", Color.White, Stripes()), Vector3.Zero);
 
         // A car-like body: rounded box, cabin, four wheels, all one mesh with two material slots.
         var car = new MeshBuilder();
@@ -68,22 +68,22 @@ public static class RenderShowcaseScene
         car.SubMesh(1);
         foreach (var (x, z) in new[] { (-0.95f, 1.35f), (0.95f, 1.35f), (-0.95f, -1.35f), (0.95f, -1.35f) })
             car.Cylinder(0.38f, 0.3f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.38f, z));
-        var body = Solid("Car", car.ToMesh("Car"), Lit(new Color(0.85f, 0.12f, 0.10f)), new Vector3(2.5f, 0f, 0f));
+        var body = MeshBuild.Solid("Car", car.ToMesh("Car"), MeshBuild.Plain("Lit", new Color(0.85f, 0.12f, 0.10f)), new Vector3(2.5f, 0f, 0f));
         body.Transform.Rotation = Rotation.Euler(0f, -25f, 0f);
         var bodyRenderer = body.GetComponent<MeshRenderer>()!;
-        bodyRenderer.SharedMaterials = [Lit(new Color(0.85f, 0.12f, 0.10f)), Lit(new Color(0.08f, 0.08f, 0.09f))];
+        bodyRenderer.SharedMaterials = [MeshBuild.Plain("Lit", new Color(0.85f, 0.12f, 0.10f)), MeshBuild.Plain("Lit", new Color(0.08f, 0.08f, 0.09f))];
 
         // Blocks, a sphere, cones, pillars.
-        Solid("Block", new MeshBuilder().Box(new Vector3(2f, 2f, 2f), Matrix4x4.Identity).ToMesh("Block"), Lit(new Color(0.25f, 0.45f, 0.85f)), new Vector3(-4f, 1f, 3f));
-        Solid("Tall Block", new MeshBuilder().Box(new Vector3(1.2f, 5f, 1.2f), Matrix4x4.Identity).ToMesh("Tall"), Lit(new Color(0.85f, 0.85f, 0.80f)), new Vector3(8f, 2.5f, 6f));
-        var ball = Solid("Ball", new MeshBuilder().Sphere(0.9f, 28, Matrix4x4.Identity).ToMesh("Ball"), Lit(new Color(0.95f, 0.75f, 0.15f)), new Vector3(-1.2f, 1.6f, -2.5f));
+        MeshBuild.Solid("Block", new MeshBuilder().Box(new Vector3(2f, 2f, 2f), Matrix4x4.Identity).ToMesh("Block"), MeshBuild.Plain("Lit", new Color(0.25f, 0.45f, 0.85f)), new Vector3(-4f, 1f, 3f));
+        MeshBuild.Solid("Tall Block", new MeshBuilder().Box(new Vector3(1.2f, 5f, 1.2f), Matrix4x4.Identity).ToMesh("Tall"), MeshBuild.Plain("Lit", new Color(0.85f, 0.85f, 0.80f)), new Vector3(8f, 2.5f, 6f));
+        var ball = MeshBuild.Solid("Ball", new MeshBuilder().Sphere(0.9f, 28, Matrix4x4.Identity).ToMesh("Ball"), MeshBuild.Plain("Lit", new Color(0.95f, 0.75f, 0.15f)), new Vector3(-1.2f, 1.6f, -2.5f));
         var coneMesh = new MeshBuilder().Cone(0.32f, 0.04f, 0.75f, 16, Matrix4x4.CreateTranslation(0, 0.375f, 0)).ToMesh("Cone");
         for (var i = 0; i < 5; i++)
-            Solid("Cone " + i, coneMesh, Lit(new Color(1f, 0.45f, 0.05f)), new Vector3(-6f + i * 1.6f, 0f, -4.5f));
+            MeshBuild.Solid("Cone " + i, coneMesh, MeshBuild.Plain("Lit", new Color(1f, 0.45f, 0.05f)), new Vector3(-6f + i * 1.6f, 0f, -4.5f));
 
         // Glass in front of the block.
         var glass = new Material(Shader.Find("Transparent/Diffuse"), "Glass") { Color = new Color(0.55f, 0.85f, 1f, 0.35f) };
-        Solid("Glass", new MeshBuilder().Box(new Vector3(2.6f, 1.6f, 0.1f), Matrix4x4.Identity).ToMesh("Glass"), glass, new Vector3(-4f, 0.8f, 1.2f));
+        MeshBuild.Solid("Glass", new MeshBuilder().Box(new Vector3(2.6f, 1.6f, 0.1f), Matrix4x4.Identity).ToMesh("Glass"), glass, new Vector3(-4f, 0.8f, 1.2f));
 
         // A jointed figure waving its arms.
         Figure(new Vector3(5.2f, 0f, -4.2f));
@@ -195,26 +195,14 @@ public static class RenderShowcaseScene
         top.ClearFlags = CameraClearFlags.SolidColor;
         top.BackgroundColor = new Color(0.1f, 0.12f, 0.16f);
         top.FieldOfView = 40f;
-        var monitor = Solid("Monitor", new MeshBuilder().Quad(3.2f, 2f, Matrix4x4.Identity).ToMesh("Monitor"),
+        var monitor = MeshBuild.Solid("Monitor", new MeshBuilder().Quad(3.2f, 2f, Matrix4x4.Identity).ToMesh("Monitor"),
             new Material(Shader.Find("Unlit/Texture"), "Monitor") { MainTexture = screen }, new Vector3(8.5f, 2.2f, 0.5f));
         monitor.Transform.Rotation = Rotation.Euler(0f, 20f, 0f);
-        Solid("Monitor Frame", new MeshBuilder().Box(new Vector3(3.5f, 2.3f, 0.1f), Matrix4x4.Identity).ToMesh("Frame"), Lit(new Color(0.1f, 0.1f, 0.1f)),
+        MeshBuild.Solid("Monitor Frame", new MeshBuilder().Box(new Vector3(3.5f, 2.3f, 0.1f), Matrix4x4.Identity).ToMesh("Frame"), MeshBuild.Plain("Lit", new Color(0.1f, 0.1f, 0.1f)),
             monitor.Transform.Position + monitor.Transform.Forward * 0.07f).Transform.Rotation = monitor.Transform.Rotation;
 
         RenderShowcaseUi.Build(screen, cam, body.Transform.Position + new Vector3(0f, 2.6f, 0f));
     }
-
-    private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = material;
-        return go;
-    }
-
-    private static Material Lit(Color color, Texture? texture = null)
-        => new(Shader.Standard, "Lit") { Color = color, MainTexture = texture };
 
     /// <summary>A figure of four jointed parts: torso, head and two arms that swing.</summary>
     private static void Figure(Vector3 at)
@@ -245,7 +233,7 @@ public static class RenderShowcaseScene
         smr.SharedMesh = mesh;
         smr.Bones = [torso, head, leftArm, rightArm];
         smr.RootBone = torso;
-        smr.SharedMaterial = Lit(Color.White);
+        smr.SharedMaterial = MeshBuild.Plain("Lit", Color.White);
         smr.BindToCurrentPose();
         foreach (var (arm, phase) in new[] { (leftArm, 0f), (rightArm, 0.5f) })
         {
@@ -263,17 +251,6 @@ public static class RenderShowcaseScene
         go.Transform.SetParent(parent, worldPositionStays: false);
         go.Transform.LocalPosition = localPosition;
         return go.Transform;
-    }
-
-    private static Texture2D Checker(int size, int cells, Color a, Color b)
-    {
-        var t = new Texture2D(size, size, "Checker");
-        var cell = size / cells;
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-                t.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? a : b);
-        t.Apply();
-        return t;
     }
 
     private static Texture2D Stripes()
