@@ -13,7 +13,6 @@ public static class RawInput
     internal static readonly int GamepadAxisCount = Enum.GetValues<GamepadAxis>().Length;
 
     internal static readonly bool[] Keys = new bool[KeyCount];
-    internal static readonly bool[] MouseButtons = new bool[3];
     internal static readonly bool[] GamepadButtons = new bool[GamepadButtonCount];
     internal static readonly float[] GamepadAxes = new float[GamepadAxisCount];
     internal static Vector2 MousePosition;
@@ -26,15 +25,12 @@ public static class RawInput
     {
         if (key == KeyCode.None) return;
         Keys[(int)key] = held;
-        if (key is >= KeyCode.Mouse0 and <= KeyCode.Mouse2) MouseButtons[key - KeyCode.Mouse0] = held;
     }
 
     /// <summary>Mouse button 0 (left), 1 (right) or 2 (middle) held or not; other numbers are ignored.</summary>
     public static void SetMouseButton(int button, bool held)
     {
-        if ((uint)button >= 3) return;
-        MouseButtons[button] = held;
-        Keys[(int)KeyCode.Mouse0 + button] = held;
+        if ((uint)button < 3) Keys[(int)KeyCode.Mouse0 + button] = held;
     }
 
     /// <summary>Pointer position in window pixels, origin lower-left, Y up.</summary>
@@ -77,7 +73,6 @@ public static class RawInput
     public static void ReleaseAll()
     {
         Array.Clear(Keys);
-        Array.Clear(MouseButtons);
         Array.Clear(GamepadButtons);
         Array.Clear(GamepadAxes);
         Scroll = default;
