@@ -207,10 +207,16 @@ public static class Runtime
         }
         catch (Exception e)
         {
-            string path;
-            try { path = b.Transform.GetPath(); } catch { path = b.Name; }
-            Log.Exception(e, $"{call} of {b.GetType().Name} on '{path}'");
+            LogFailure(b, $"{call} of {b.GetType().Name}", e);
         }
+    }
+
+    /// <summary>Logs an exception thrown by code of <paramref name="b"/>, naming the object's path.</summary>
+    internal static void LogFailure(Behaviour b, string what, Exception e)
+    {
+        string path;
+        try { path = b.Transform.GetPath(); } catch { path = b.Name; }
+        Log.Exception(e, $"{what} on '{path}'");
     }
 
     // ---------------------------------------------------------------- construction batches

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Logging;
 using Engine.Physics.Shapes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -350,9 +349,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                string path;
-                try { path = b.Transform.GetPath(); } catch { path = b.Name; }
-                Log.Exception(e, $"{call} of {b.GetType().Name} on '{path}'");
+                Runtime.LogFailure(b, $"{call} of {b.GetType().Name}", e);
             }
         }
     }

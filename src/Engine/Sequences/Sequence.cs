@@ -51,9 +51,7 @@ public sealed class Sequence
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                string path;
-                try { path = Owner.Transform.GetPath(); } catch { path = Owner.Name; }
-                Log.Exception(e, $"Sequence of {Owner.GetType().Name} on '{path}'");
+                Runtime.LogFailure(Owner, $"Sequence of {Owner.GetType().Name}", e);
                 IsRunning = false;
                 return;
             }
