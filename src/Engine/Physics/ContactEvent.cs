@@ -1,28 +1,21 @@
-namespace Engine.Physics;
+using Engine.Core;
 
-internal enum ContactEventKind : byte
-{
-    TriggerEnter,
-    TriggerStay,
-    TriggerExit,
-    CollisionEnter,
-    CollisionStay,
-    CollisionExit,
-}
+namespace Engine.Physics;
 
 /// <summary>A contact call waiting to be made once the step's detection is done.</summary>
 internal readonly struct ContactEvent
 {
-    public ContactEvent(ContactEventKind kind, Collider a, Collider b, ContactPair? pair, Collider? leaving = null)
+    public ContactEvent(CallMask call, Collider a, Collider b, ContactPair? pair, Collider? leaving = null)
     {
-        Kind = kind;
+        Call = call;
         A = a;
         B = b;
         Pair = pair;
         Leaving = leaving;
     }
 
-    public readonly ContactEventKind Kind;
+    /// <summary>The call both sides receive: one of the trigger or collision calls.</summary>
+    public readonly CallMask Call;
     public readonly Collider A;
     public readonly Collider B;
 

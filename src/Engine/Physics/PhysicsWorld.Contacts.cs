@@ -96,7 +96,7 @@ public sealed partial class PhysicsWorld
             if (pair.Step == _step) continue;
             if (!Moving(pair.A) && !Moving(pair.B)) continue; // both asleep or static: the overlap holds
             _triggerPairs.Remove(key);
-            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null));
+            _events.Add(new ContactEvent(CallMask.TriggerExit, pair.A, pair.B, null));
             Release(pair);
         }
     }
@@ -130,11 +130,11 @@ public sealed partial class PhysicsWorld
             var pair = Rent();
             pair.Set(c, o, true, _step);
             _triggerPairs.Add(key, pair);
-            _events.Add(new ContactEvent(ContactEventKind.TriggerEnter, pair.A, pair.B, null));
+            _events.Add(new ContactEvent(CallMask.TriggerEnter, pair.A, pair.B, null));
             return;
         }
         known.Step = _step;
-        _events.Add(new ContactEvent(ContactEventKind.TriggerStay, known.A, known.B, null));
+        _events.Add(new ContactEvent(CallMask.TriggerStay, known.A, known.B, null));
     }
 
     // ---------------------------------------------------------------- solid contacts
@@ -171,7 +171,7 @@ public sealed partial class PhysicsWorld
                 var vb = VelocityBefore(pair.B);
                 pair.ForA.RelativeVelocity = vb - va;
                 pair.ForB.RelativeVelocity = va - vb;
-                _events.Add(new ContactEvent(entering ? ContactEventKind.CollisionEnter : ContactEventKind.CollisionStay, pair.A, pair.B, pair));
+                _events.Add(new ContactEvent(entering ? CallMask.CollisionEnter : CallMask.CollisionStay, pair.A, pair.B, pair));
             }
             // Jitter2's normal impulse pushes body 2 along the normal and body 1 against it.
             var aIsBody1 = BodyOf(pair.A)?.Handle.Equals(cd.Body1) ?? false;
@@ -189,7 +189,7 @@ public sealed partial class PhysicsWorld
             _collisionPairs.Remove(key);
             pair.ForA.ContactList.Clear();
             pair.ForB.ContactList.Clear();
-            _events.Add(new ContactEvent(ContactEventKind.CollisionExit, pair.A, pair.B, pair));
+            _events.Add(new ContactEvent(CallMask.CollisionExit, pair.A, pair.B, pair));
             _releaseAfterDispatch.Add(pair);
         }
     }
@@ -246,7 +246,7 @@ public sealed partial class PhysicsWorld
         {
             if (pair.A != c && pair.B != c) continue;
             _triggerPairs.Remove(key);
-            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null, c));
+            _events.Add(new ContactEvent(CallMask.TriggerExit, pair.A, pair.B, null, c));
             Release(pair);
         }
         foreach (var (key, pair) in _collisionPairs)
@@ -255,7 +255,7 @@ public sealed partial class PhysicsWorld
             _collisionPairs.Remove(key);
             pair.ForA.ContactList.Clear();
             pair.ForB.ContactList.Clear();
-            _events.Add(new ContactEvent(ContactEventKind.CollisionExit, pair.A, pair.B, pair, c));
+            _events.Add(new ContactEvent(CallMask.CollisionExit, pair.A, pair.B, pair, c));
             _releaseAfterDispatch.Add(pair);
         }
         if (!_dispatching && !_inFixedStep && !_flushing) DispatchEvents();
@@ -273,42 +273,16 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < _events.Count; i++)
             {
                 var e = _events[i];
+                var call = e.Call;
                 if (e.Leaving is not null)
                 {
                     // Only the side that stays hears of a collider switched off or destroyed.
-                    var stays = e.Leaving == e.A ? e.B : e.A;
-                    var leaving = e.Leaving;
-                    if (e.Kind == ContactEventKind.TriggerExit) Deliver(stays, CallMask.TriggerExit, leaving, null);
-                    else Deliver(stays, CallMask.CollisionExit, leaving, stays == e.A ? e.Pair!.ForA : e.Pair!.ForB);
+                    var staysA = e.Leaving != e.A;
+                    Deliver(staysA ? e.A : e.B, call, e.Leaving, staysA ? e.Pair?.ForA : e.Pair?.ForB);
                     continue;
                 }
-                switch (e.Kind)
-                {
-                    case ContactEventKind.TriggerEnter:
-                        Deliver(e.A, CallMask.TriggerEnter, e.B, null);
-                        Deliver(e.B, CallMask.TriggerEnter, e.A, null);
-                        break;
-                    case ContactEventKind.TriggerStay:
-                        Deliver(e.A, CallMask.TriggerStay, e.B, null);
-                        Deliver(e.B, CallMask.TriggerStay, e.A, null);
-                        break;
-                    case ContactEventKind.TriggerExit:
-                        Deliver(e.A, CallMask.TriggerExit, e.B, null);
-                        Deliver(e.B, CallMask.TriggerExit, e.A, null);
-                        break;
-                    case ContactEventKind.CollisionEnter:
-                        Deliver(e.A, CallMask.CollisionEnter, e.B, e.Pair!.ForA);
-                        Deliver(e.B, CallMask.CollisionEnter, e.A, e.Pair.ForB);
-                        break;
-                    case ContactEventKind.CollisionStay:
-                        Deliver(e.A, CallMask.CollisionStay, e.B, e.Pair!.ForA);
-                        Deliver(e.B, CallMask.CollisionStay, e.A, e.Pair.ForB);
-                        break;
-                    case ContactEventKind.CollisionExit:
-                        Deliver(e.A, CallMask.CollisionExit, e.B, e.Pair!.ForA);
-                        Deliver(e.B, CallMask.CollisionExit, e.A, e.Pair.ForB);
-                        break;
-                }
+                Deliver(e.A, call, e.B, e.Pair?.ForA);
+                Deliver(e.B, call, e.A, e.Pair?.ForB);
             }
         }
         finally
