@@ -7,7 +7,6 @@ internal sealed class ContactPair
     public Collider A = null!;
     public Collider B = null!;
     public int Step;
-    public bool Trigger;
 
     /// <summary>What A receives (B is the other collider) and what B receives; solid contacts only.</summary>
     public readonly Collision ForA = new();
@@ -16,11 +15,10 @@ internal sealed class ContactPair
     public static long KeyOf(Collider x, Collider y)
         => x.Id < y.Id ? ((long)x.Id << 32) | (uint)y.Id : ((long)y.Id << 32) | (uint)x.Id;
 
-    public void Set(Collider x, Collider y, bool trigger, int step)
+    public void Set(Collider x, Collider y, int step)
     {
         if (x.Id < y.Id) { A = x; B = y; }
         else { A = y; B = x; }
-        Trigger = trigger;
         Step = step;
         ForA.Collider = B;
         ForB.Collider = A;

@@ -128,7 +128,7 @@ public sealed partial class PhysicsWorld
         if (known is null)
         {
             var pair = Rent();
-            pair.Set(c, o, true, _step);
+            pair.Set(c, o, _step);
             _triggerPairs.Add(key, pair);
             _events.Add(new ContactEvent(CallMask.TriggerEnter, pair.A, pair.B, null));
             return;
@@ -156,9 +156,8 @@ public sealed partial class PhysicsWorld
             if (!_collisionPairs.TryGetValue(key, out var pair))
             {
                 pair = Rent();
-                pair.Set(c1, c2, false, _step - 1);
+                pair.Set(c1, c2, int.MinValue); // new: enter below
                 _collisionPairs.Add(key, pair);
-                pair.Step = int.MinValue; // new: enter below
             }
             if (pair.Step != _step)
             {
