@@ -10,6 +10,9 @@ public static class Vec
     public static readonly Vector3 Right = new(1, 0, 0);
     public static readonly Vector3 Left = new(-1, 0, 0);
 
+    /// <summary>True when no component is infinite or NaN.</summary>
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     public static Vector3 Normalized(Vector3 v)
     {
         var len = v.Length();

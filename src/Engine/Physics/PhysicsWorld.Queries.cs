@@ -1,3 +1,4 @@
+using Engine.Maths;
 using Engine.Physics.Shapes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -77,7 +78,7 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         hit = default;
-        if (!Prepare(ref direction, ref maxDistance) || !Finite(origin)) return false;
+        if (!Prepare(ref direction, ref maxDistance) || !Vec.IsFinite(origin)) return false;
         BeginQuery(layerMask, triggers);
         if (!_world.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda))
             return false;
@@ -99,7 +100,7 @@ public sealed partial class PhysicsWorld
     private int CollectRayHits(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         _hitScratch.Clear();
-        if (!Prepare(ref direction, ref maxDistance) || !Finite(origin)) return 0;
+        if (!Prepare(ref direction, ref maxDistance) || !Vec.IsFinite(origin)) return 0;
         BeginQuery(layerMask, triggers);
         _rayOrigin = origin;
         _rayDirection = direction;
@@ -144,7 +145,7 @@ public sealed partial class PhysicsWorld
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         hit = default;
-        if (!Prepare(ref direction, ref maxDistance) || !Finite(origin) || !(radius > 0f) || !float.IsFinite(radius)) return false;
+        if (!Prepare(ref direction, ref maxDistance) || !Vec.IsFinite(origin) || !(radius > 0f) || !float.IsFinite(radius)) return false;
         if (maxDistance > 1e5f) maxDistance = 1e5f; // the swept box must stay finite
         BeginQuery(layerMask, triggers);
         var sphere = SupportPrimitives.CreateSphere(radius);
@@ -210,7 +211,7 @@ public sealed partial class PhysicsWorld
     private int CollectSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers)
     {
         _overlapScratch.Clear();
-        if (!(radius >= 0f) || !Finite(center)) return 0;
+        if (!(radius >= 0f) || !Vec.IsFinite(center)) return 0;
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
         var c = center.ToJ();
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
@@ -220,7 +221,7 @@ public sealed partial class PhysicsWorld
     private int CollectBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, QueryTriggerInteraction triggers)
     {
         _overlapScratch.Clear();
-        if (!(halfExtents.X >= 0f && halfExtents.Y >= 0f && halfExtents.Z >= 0f) || !Finite(center)) return 0;
+        if (!(halfExtents.X >= 0f && halfExtents.Y >= 0f && halfExtents.Z >= 0f) || !Vec.IsFinite(center)) return 0;
         var he = Vector3.Max(halfExtents, new Vector3(1e-5f)).ToJ();
         var boxShape = SupportPrimitives.CreateBox(he);
         var q = Quaternion.Normalize(orientation).ToJ();
@@ -260,6 +261,4 @@ public sealed partial class PhysicsWorld
         _overlapScratch.Clear();
         return n;
     }
-
-    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Maths;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -119,7 +120,7 @@ public sealed class Rigidbody : Behaviour
         get => Body is null ? _pendingVelocity : Body.Velocity.ToV();
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            if (!Vec.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, $"Velocity of '{Name}' must be finite.");
             if (Body is null) { _pendingVelocity = value; return; }
             if (_isKinematic) return;
@@ -134,7 +135,7 @@ public sealed class Rigidbody : Behaviour
         get => Body is null ? _pendingAngularVelocity : Body.AngularVelocity.ToV();
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            if (!Vec.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, $"Angular velocity of '{Name}' must be finite.");
             if (Body is null) { _pendingAngularVelocity = value; return; }
             if (_isKinematic) return;
@@ -223,7 +224,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Adds a force at the centre of mass (world space); see <see cref="ForceMode"/> for units. Ignored on kinematic bodies.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !Finite(force)) return;
+        if (_isKinematic || !Vec.IsFinite(force)) return;
         switch (mode)
         {
             case ForceMode.Force: Force += force; break;
@@ -241,7 +242,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Adds a torque (world axes): newton-metres for Force, N·m·s for Impulse; radians per second (squared) for the mass-free modes.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !Finite(torque)) return;
+        if (_isKinematic || !Vec.IsFinite(torque)) return;
         switch (mode)
         {
             case ForceMode.Force: Torque += torque; break;
@@ -259,7 +260,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Adds a force at a world point: the force acts at the centre of mass and turns the body by the lever arm.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !Finite(force) || !Finite(position)) return;
+        if (_isKinematic || !Vec.IsFinite(force) || !Vec.IsFinite(position)) return;
         var arm = position - WorldCenterOfMass;
         var torque = Vector3.Cross(arm, force);
         switch (mode)
@@ -300,7 +301,7 @@ public sealed class Rigidbody : Behaviour
     /// </summary>
     public void MovePosition(Vector3 position)
     {
-        if (!Finite(position)) throw new ArgumentOutOfRangeException(nameof(position), position, $"MovePosition of '{Name}' needs a finite position.");
+        if (!Vec.IsFinite(position)) throw new ArgumentOutOfRangeException(nameof(position), position, $"MovePosition of '{Name}' needs a finite position.");
         if (!_isKinematic || Body is null) { Transform.Position = position; return; }
         HasMovePosition = true;
         MovePositionTarget = position;
@@ -352,8 +353,6 @@ public sealed class Rigidbody : Behaviour
         SleepRequested = false;
         WakeRequested = true;
     }
-
-    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     protected internal override void OnEnable() => PhysicsWorld.Instance.AddBody(this);
 
