@@ -27,20 +27,6 @@ public class GameSoundsTests(ITestOutputHelper output)
         return data;
     }
 
-    private static float Rms(ReadOnlySpan<float> s)
-    {
-        var sum = 0.0;
-        foreach (var x in s) sum += x * x;
-        return s.Length == 0 ? 0f : (float)Math.Sqrt(sum / s.Length);
-    }
-
-    private static float Peak(ReadOnlySpan<float> s)
-    {
-        var max = 0f;
-        foreach (var x in s) max = MathF.Max(max, MathF.Abs(x));
-        return max;
-    }
-
     public static TheoryData<string> Loops() =>
     [
         AudioContent.MusicFolder + AudioContent.MenuName,
@@ -60,13 +46,13 @@ public class GameSoundsTests(ITestOutputHelper output)
         var clip = Resources.Load<AudioClip>(path);
         Assert.NotNull(clip);
         var data = Samples(clip);
-        var rms = Rms(data);
+        var rms = AudioRecorder.Rms(data);
         var isMusic = path.StartsWith(AudioContent.MusicFolder, StringComparison.Ordinal);
-        output.WriteLine($"{path}: {clip.Length:0.00} s, RMS {20 * MathF.Log10(rms):0.0} dBFS, peak {20 * MathF.Log10(Peak(data)):0.0} dBFS");
+        output.WriteLine($"{path}: {clip.Length:0.00} s, RMS {20 * MathF.Log10(rms):0.0} dBFS, peak {20 * MathF.Log10(AudioRecorder.Peak(data)):0.0} dBFS");
 
         Assert.InRange(clip.Length, isMusic ? 12f : 8f, 30f);
         Assert.InRange(rms, (isMusic ? MusicTracks.MusicRms : AmbienceSounds.AmbienceRms) * 0.9f, (isMusic ? MusicTracks.MusicRms : AmbienceSounds.AmbienceRms) * 1.1f);
-        Assert.True(Peak(data) < 0.99f, "the loop clips");
+        Assert.True(AudioRecorder.Peak(data) < 0.99f, "the loop clips");
         Assert.True(MathF.Abs(data.Average()) < 0.001f, "the loop carries an offset");
         // The jump from the last sample to the first is no bigger than the steps inside the loop.
         var seam = MathF.Abs(data[0] - data[^1]);
@@ -113,9 +99,9 @@ public class GameSoundsTests(ITestOutputHelper output)
         var clip = Resources.Load<AudioClip>(path);
         Assert.NotNull(clip);
         var data = Samples(clip);
-        output.WriteLine($"{path}: {clip.Length:0.00} s, RMS {20 * MathF.Log10(Rms(data)):0.0} dBFS, peak {Peak(data):0.00}");
+        output.WriteLine($"{path}: {clip.Length:0.00} s, RMS {20 * MathF.Log10(AudioRecorder.Rms(data)):0.0} dBFS, peak {AudioRecorder.Peak(data):0.00}");
         Assert.InRange(clip.Length, 0.05f, 1.5f);
-        Assert.InRange(Peak(data), 0.3f, 0.75f);
+        Assert.InRange(AudioRecorder.Peak(data), 0.3f, 0.75f);
         // Soft ends: no click at the start or the end of the clip.
         Assert.True(MathF.Abs(data[0]) < 0.05f && MathF.Abs(data[^1]) < 0.05f, "the clip starts or ends with a click");
     }

@@ -1,5 +1,6 @@
 using Content.Audio;
 using Engine.Audio;
+using Engine.Hosting;
 using Game.Core;
 using Xunit.Abstractions;
 
@@ -16,24 +17,10 @@ public class MixLevelTests(ITestOutputHelper output)
 
     private static float Db(float amplitude) => 20f * MathF.Log10(MathF.Max(amplitude, 1e-9f));
 
-    private static float Rms(ReadOnlySpan<float> s)
-    {
-        var sum = 0.0;
-        foreach (var x in s) sum += x * x;
-        return (float)Math.Sqrt(sum / Math.Max(1, s.Length));
-    }
-
-    private static float Peak(ReadOnlySpan<float> s)
-    {
-        var max = 0f;
-        foreach (var x in s) max = MathF.Max(max, MathF.Abs(x));
-        return max;
-    }
-
     private void Keep(string name, float[] stereo)
     {
         var folder = Environment.GetEnvironmentVariable("DRIFTGAME_AUDIO_RECORDINGS");
-        output.WriteLine($"{name}: RMS {Db(Rms(stereo)):0.0} dBFS, peak {Db(Peak(stereo)):0.0} dBFS");
+        output.WriteLine($"{name}: RMS {Db(AudioRecorder.Rms(stereo)):0.0} dBFS, peak {Db(AudioRecorder.Peak(stereo)):0.0} dBFS");
         if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         WavCodec.Write16(Path.Combine(folder, name + ".wav"), stereo, 2, AudioSettings.SampleRate);
@@ -59,8 +46,8 @@ public class MixLevelTests(ITestOutputHelper output)
 
         // The loop's own level, lowered by the first-run volume; the ambience adds a little under it.
         var expected = Db(MusicTracks.MusicRms) + SaveManager.DefaultVolume;
-        Assert.InRange(Db(Rms(recording)), expected - 1f, expected + 1f);
-        Assert.True(Peak(recording) < 0.99f, "the mix clips");
+        Assert.InRange(Db(AudioRecorder.Rms(recording)), expected - 1f, expected + 1f);
+        Assert.True(AudioRecorder.Peak(recording) < 0.99f, "the mix clips");
     }
 
     [Fact]
@@ -75,9 +62,9 @@ public class MixLevelTests(ITestOutputHelper output)
         var recording = AudioWorld.Pull(0.25f);
         Keep("button", recording);
         var expected = Db(InterfaceSounds.EffectPeak * AudioContent.EffectSourceVolume) + SaveManager.DefaultVolume;
-        Assert.InRange(Db(Peak(recording)), expected - 0.5f, expected + 0.5f);
+        Assert.InRange(Db(AudioRecorder.Peak(recording)), expected - 0.5f, expected + 0.5f);
         // A click: all of it in the first tenth of a second.
         var tail = recording.AsSpan((int)(0.1f * AudioSettings.SampleRate) * 2);
-        Assert.True(Peak(tail) < 0.01f);
+        Assert.True(AudioRecorder.Peak(tail) < 0.01f);
     }
 }
