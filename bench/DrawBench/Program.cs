@@ -42,12 +42,12 @@ public static unsafe class Program
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("no window"); return 1; }
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         SceneManager.Register("Draw Bench", Build);
         var clock = new SystemClock();
         var data = Directory.CreateTempSubdirectory("drawbench").FullName;
         EngineStartup.Start(data, clock, "Draw Bench", 1);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); // after the engine's reset, which clears it
         QualitySettings.Shadows = ShadowQuality.Disable; // the bare loop has no shadow pass
         using var renderer = new FrameRenderer();
 

@@ -36,7 +36,6 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         _renderer = new FrameRenderer();
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
         // The engine's reset at start clears the screen's size and listeners: hook the window up after it.
