@@ -229,12 +229,9 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawDecal(Projector pj, EMaterial material)
     {
         var t = pj.Transform;
-        var fwd = t.Forward;
-        var half = Vector2.Zero;
-        var hh = pj.Orthographic ? pj.OrthographicSize : MathF.Tan(pj.FieldOfView * 0.5f * MathF.PI / 180f) * Distance(pj);
-        half = new Vector2(hh * pj.AspectRatio, hh);
+        var half = pj.HalfSize;
         // A hair short of the surface, so the decal does not fight it for depth.
-        var centre = t.Position + fwd * MathF.Max(0f, Distance(pj) - 0.02f);
+        var centre = t.Position + t.Forward * MathF.Max(0f, pj.QuadDistance - 0.02f);
         var right = t.Right * half.X;
         var up = t.Up * half.Y;
         BeginTextured(material);
@@ -247,8 +244,6 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.End();
         EndTextured();
     }
-
-    private static float Distance(Projector pj) => pj.DecalDistance >= 0f ? pj.DecalDistance : pj.NearClipPlane;
 
     // ------------------------------------------------------------------ 3D text
 

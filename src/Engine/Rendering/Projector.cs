@@ -35,10 +35,11 @@ public sealed class Projector : Behaviour
     /// <summary>Layers it does not fall on (kept for scenes; the decal quad does not test layers).</summary>
     public int IgnoreLayers { get; set; }
 
-    internal float QuadDistance => DecalDistance >= 0f ? DecalDistance : NearClipPlane;
+    /// <summary>Where the drawn quad stands along forward, metres: <see cref="DecalDistance"/>, or the near plane when that is negative.</summary>
+    public float QuadDistance => DecalDistance >= 0f ? DecalDistance : NearClipPlane;
 
     /// <summary>Half width and half height of the quad, metres.</summary>
-    internal Vector2 HalfSize
+    public Vector2 HalfSize
     {
         get
         {
