@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 using Engine.Rendering;
 using Raylib_cs;
 using EColor = Engine.Maths.Color;
@@ -111,8 +112,8 @@ internal sealed unsafe partial class SceneRenderer
             var b = local ? Vector3.Transform(points[(i + 1) % n], world) : points[(i + 1) % n];
             var ta = segments == 0 ? 0f : i / (float)segments;
             var tb = (i + 1) / (float)segments;
-            var wa = Lerp(lr.StartWidth, lr.EndWidth, ta) * lr.WidthMultiplier;
-            var wb = Lerp(lr.StartWidth, lr.EndWidth, tb) * lr.WidthMultiplier;
+            var wa = GameMath.LerpUnclamped(lr.StartWidth, lr.EndWidth, ta) * lr.WidthMultiplier;
+            var wb = GameMath.LerpUnclamped(lr.StartWidth, lr.EndWidth, tb) * lr.WidthMultiplier;
             var ca = EColor.Lerp(lr.StartColor, lr.EndColor, ta) * tint;
             var cb = EColor.Lerp(lr.StartColor, lr.EndColor, tb) * tint;
             var normal = lr.Alignment == LineAlignment.TransformZ ? facing : _camPos - (a + b) * 0.5f;
@@ -136,8 +137,8 @@ internal sealed unsafe partial class SceneRenderer
             // The newest point has the start look, the oldest the end look.
             var ta = Math.Clamp(tr.GetPointAge(i - 1) / life, 0f, 1f);
             var tb = Math.Clamp(tr.GetPointAge(i) / life, 0f, 1f);
-            var wa = Lerp(tr.StartWidth, tr.EndWidth, ta) * tr.WidthMultiplier;
-            var wb = Lerp(tr.StartWidth, tr.EndWidth, tb) * tr.WidthMultiplier;
+            var wa = GameMath.LerpUnclamped(tr.StartWidth, tr.EndWidth, ta) * tr.WidthMultiplier;
+            var wb = GameMath.LerpUnclamped(tr.StartWidth, tr.EndWidth, tb) * tr.WidthMultiplier;
             var ca = EColor.Lerp(tr.StartColor, tr.EndColor, ta) * tint;
             var cb = EColor.Lerp(tr.StartColor, tr.EndColor, tb) * tint;
             Vector3 na, nb;
@@ -216,8 +217,12 @@ internal sealed unsafe partial class SceneRenderer
             var (s, c) = MathF.SinCos(r);
             (right, up) = (right * c + up * s, up * c - right * s);
         }
-        right *= half;
-        up *= half;
+        Quad(centre, right * half, up * half, color);
+    }
+
+    /// <summary>A quad of one colour around <paramref name="centre"/>, spanning ± <paramref name="right"/> and ± <paramref name="up"/>, the whole texture over it.</summary>
+    private void Quad(Vector3 centre, Vector3 right, Vector3 up, EColor color)
+    {
         Rlgl.Begin(DrawMode.Quads);
         Vertex(centre - right - up, color, 0f, 0f);
         Vertex(centre - right + up, color, 0f, 1f);
@@ -232,16 +237,8 @@ internal sealed unsafe partial class SceneRenderer
         var half = pj.HalfSize;
         // A hair short of the surface, so the decal does not fight it for depth.
         var centre = t.Position + t.Forward * MathF.Max(0f, pj.QuadDistance - 0.02f);
-        var right = t.Right * half.X;
-        var up = t.Up * half.Y;
         BeginTextured(material);
-        var c = material.Color;
-        Rlgl.Begin(DrawMode.Quads);
-        Vertex(centre - right - up, c, 0f, 0f);
-        Vertex(centre - right + up, c, 0f, 1f);
-        Vertex(centre + right + up, c, 1f, 1f);
-        Vertex(centre + right - up, c, 1f, 0f);
-        Rlgl.End();
+        Quad(centre, t.Right * half.X, t.Up * half.Y, material.Color);
         EndTextured();
     }
 
@@ -340,8 +337,6 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>How much of a colour survives the fog at <paramref name="d"/> metres (the lit shader's formula).</summary>
     private float FogKeep(float d) => _fogMode switch
