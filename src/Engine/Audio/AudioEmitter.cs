@@ -48,11 +48,15 @@ public abstract class AudioEmitter : Behaviour
         set => _panStereo = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
     }
 
-    /// <summary>Metres within which a spatial source is at full level.</summary>
+    /// <summary>Metres within which a spatial source is at full level (raises <see cref="MaxDistance"/> to match when beyond it).</summary>
     public float MinDistance
     {
         get => _minDistance;
-        set => _minDistance = Math.Max(0.01f, value);
+        set
+        {
+            _minDistance = Math.Max(0.01f, value);
+            _maxDistance = Math.Max(_maxDistance, _minDistance);
+        }
     }
 
     /// <summary>Metres beyond which a spatial source gets no quieter.</summary>

@@ -217,4 +217,24 @@ public class MixerLevelTests
         Assert.Equal(0f, buffer[0], 1e-5f);
         Assert.Equal(0.125f, buffer[1], 1e-5f);
     }
+
+    [Fact]
+    public void SpatialSource_WithNearDistanceRaisedPastTheFarOne_PlaysAtFullLevelWithin()
+    {
+        using var host = new HeadlessHost();
+        AudioEngine.ExternalOutput = true;
+        new GameObject("camera").AddComponent<AudioListener>();
+        var source = Source("horn", Steady(0.5f));
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 10f;
+        source.MinDistance = 20f;
+        source.Transform.Position = new Vector3(0f, 0f, 15f); // straight ahead, inside the near distance
+        source.Play();
+        host.Step();
+
+        Assert.Equal(20f, source.MaxDistance);
+        var buffer = Pull(64);
+        Assert.Equal(0.5f, buffer[0], 1e-5f);
+        Assert.Equal(0.5f, buffer[1], 1e-5f);
+    }
 }
