@@ -205,12 +205,7 @@ public sealed class AudioSource : AudioEmitter
     {
         if (_slot >= 0) AudioEngine.FreeSlotLocked(_slot);
         _slot = -1;
-        for (var i = 0; i < _oneShotCount; i++)
-        {
-            AudioEngine.FreeSlotLocked(_oneShots[i].Slot);
-            _oneShots[i] = default;
-        }
-        _oneShotCount = 0;
+        ReleaseOneShotsLocked();
     }
 
     /// <summary>Gives back the one-shot slots only (a stop); under the voice lock.</summary>
