@@ -41,10 +41,9 @@ public class TwoBoneSolverTests
         Assert.Equal(MathF.Sign(side), MathF.Sign(mid.X));
     }
 
-    [Fact]
-    public void ALimbOnTransformsPutsItsHandOnTheTarget()
+    /// <summary>A shoulder, elbow and hand chain hanging down with a slight forward bend at the elbow.</summary>
+    private static (Transform Shoulder, Transform Elbow, Transform Hand) Arm()
     {
-        using var host = new HeadlessHost();
         var shoulder = new GameObject("Shoulder").Transform;
         var elbow = new GameObject("Elbow").Transform;
         elbow.SetParent(shoulder, false);
@@ -52,6 +51,14 @@ public class TwoBoneSolverTests
         var hand = new GameObject("Hand").Transform;
         hand.SetParent(elbow, false);
         hand.LocalPosition = new Vector3(0, -0.3f, 0);
+        return (shoulder, elbow, hand);
+    }
+
+    [Fact]
+    public void ALimbOnTransformsPutsItsHandOnTheTarget()
+    {
+        using var host = new HeadlessHost();
+        var (shoulder, elbow, hand) = Arm();
         var target = new GameObject("Target").Transform;
         target.Position = new Vector3(0.25f, -0.2f, 0.3f);
         var ik = shoulder.GameObject.AddComponent<LimbIK>();
@@ -70,13 +77,7 @@ public class TwoBoneSolverTests
     public void HalfThePositionWeightMovesTheHandHalfWayAndTheSettingsWeightScalesIt()
     {
         using var host = new HeadlessHost();
-        var shoulder = new GameObject("Shoulder").Transform;
-        var elbow = new GameObject("Elbow").Transform;
-        elbow.SetParent(shoulder, false);
-        elbow.LocalPosition = new Vector3(0, -0.3f, 0.02f);
-        var hand = new GameObject("Hand").Transform;
-        hand.SetParent(elbow, false);
-        hand.LocalPosition = new Vector3(0, -0.3f, 0);
+        var (shoulder, elbow, hand) = Arm();
         var rest = hand.Position;
         var target = new GameObject("Target").Transform;
         target.Position = new Vector3(0.2f, -0.3f, 0.3f);
