@@ -40,13 +40,4 @@ public sealed partial class VehicleTireEffects
             }
         }
     }
-
-    protected override void OnCloned(Component original)
-    {
-        var src = (VehicleTireEffects)original;
-        skidmarks = new TrailRenderer?[src.skidmarks.Length];
-        for (var i = 0; i < skidmarks.Length; i++) skidmarks[i] = CloneMap.Same(src.skidmarks[i], src, this);
-        smoke = new ParticleSystem?[src.smoke.Length];
-        for (var i = 0; i < smoke.Length; i++) smoke[i] = CloneMap.Same(src.smoke[i], src, this);
-    }
 }

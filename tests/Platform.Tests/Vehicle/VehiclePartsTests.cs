@@ -148,6 +148,20 @@ public class VehiclePartsTests
     }
 
     [Fact]
+    public void ACopiedCarDrivesItsOwnWheelsMarksAndSmoke()
+    {
+        using var s = new CarScene();
+        var copy = GameObject.Instantiate(s.Car.GameObject);
+        var car = copy.GetComponent<VehicleController>()!;
+        var effects = copy.GetComponent<VehicleTireEffects>()!;
+        bool Inside(Component? c) => c is not null && c.Transform.IsChildOf(copy.Transform);
+        Assert.All(car.wheels, w => Assert.True(Inside(w.wheelCollider) && Inside(w.caliperTransform) && Inside(w.wheelTransform)));
+        Assert.All(effects.skidmarks, m => Assert.True(Inside(m)));
+        Assert.All(effects.smoke, p => Assert.True(Inside(p)));
+        Assert.NotSame(s.Car.GetComponent<VehicleTireEffects>()!.skidmarks, effects.skidmarks);
+    }
+
+    [Fact]
     public void TheWheelCollidersSuspensionDistanceSetsTheRideHeight()
     {
         using var s = new CarScene();
