@@ -16,7 +16,7 @@ public sealed partial class VehicleTireEffects
     /// <summary>Smoke starts this far above the contact patch, metres.</summary>
     public float smokeLift = 0.25f;
 
-    partial void ApplyEffectsCore()
+    private void ApplyEffects()
     {
         var v = _vehicle!;
         for (var i = 0; i < 4; i++)

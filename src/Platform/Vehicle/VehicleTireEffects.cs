@@ -60,8 +60,4 @@ public sealed partial class VehicleTireEffects : Behaviour
         }
         ApplyEffects();
     }
-
-    partial void ApplyEffectsCore();
-
-    private void ApplyEffects() => ApplyEffectsCore();
 }
