@@ -45,7 +45,6 @@ internal sealed class VehicleDynamics
     public float EngineRpm { get; private set; }
     /// <summary>Throttle the engine sees after the limiter and gear cuts, 0..1.</summary>
     public float EngineLoad { get; private set; }
-    public bool FuelCut => _fuelCut;
     public int Gear => Gearbox.Gear;
 
     /// <summary>Puts the wheel set-up from the tuning (mount points, radius, suspension) onto the four wheels.</summary>
