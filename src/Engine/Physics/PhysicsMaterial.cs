@@ -6,7 +6,10 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsMaterial
 {
-    public PhysicsMaterial(string name = "PhysicsMaterial", float friction = 0.6f, float bounciness = 0f)
+    /// <summary>Friction of a material made without one, and of colliders with no material.</summary>
+    public const float DefaultFriction = 0.6f;
+
+    public PhysicsMaterial(string name = "PhysicsMaterial", float friction = DefaultFriction, float bounciness = 0f)
     {
         Name = name;
         Friction = friction;

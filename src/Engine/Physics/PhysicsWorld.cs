@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Tag = rb;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
-        body.Friction = 0.6f;
+        ApplyMaterial(body, null);
         var pos = t.Position;
         var rot = t.Rotation;
         body.Position = (pos + Vector3.Transform(rb.ExplicitCenterOfMass ? rb.CenterOfMassRaw : Vector3.Zero, rot)).ToJ();
@@ -317,8 +317,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.CreateShapes(t.LossyScale, Quaternion.Identity, Vector3.Zero, c.Shapes);
         Register(c);
         if (c.Shapes.Count > 0) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
-        body.Friction = c.Material?.Friction ?? 0.6f;
-        body.Restitution = c.Material?.Bounciness ?? 0f;
+        ApplyMaterial(body, c.Material);
         WakeBodiesIn(c);
     }
 
@@ -387,12 +386,18 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         if (_shapeScratch.Count > 0) body.AddShapes(_shapeScratch, MassInertiaUpdateMode.Preserve);
         _shapeScratch.Clear();
-        body.Friction = material?.Friction ?? 0.6f;
-        body.Restitution = material?.Bounciness ?? 0f;
+        ApplyMaterial(body, material);
         ApplyMass(rb);
         rb.SyncedPosition = pos;
         rb.SyncedRotation = rot;
         rb.SyncedVersion = t.Version;
+    }
+
+    /// <summary>Friction and bounce of a body; without a material, friction 0.6 and no bounce.</summary>
+    private static void ApplyMaterial(RigidBody body, PhysicsMaterial? material)
+    {
+        body.Friction = material?.Friction ?? PhysicsMaterial.DefaultFriction;
+        body.Restitution = material?.Bounciness ?? 0f;
     }
 
     /// <summary>Mass from the rigid body, inertia from its solid colliders' shapes scaled to that mass.</summary>
