@@ -25,6 +25,14 @@ public sealed partial class PhysicsWorld
         public void Add(in IDynamicTreeProxy item) => Items.Add(item);
     }
 
+    /// <summary>Fills <see cref="_candidates"/> with the shapes whose bounding boxes meet <paramref name="box"/>.</summary>
+    private void QueryCandidates(in JBoundingBox box)
+    {
+        _candidates.Clear();
+        var sink = new ProxySink { Items = _candidates };
+        _world.DynamicTree.Query(ref sink, box);
+    }
+
     private void ResetContacts()
     {
         _triggerPairs.Clear();
@@ -51,7 +59,6 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void FindTriggerContacts()
     {
-        var tree = _world.DynamicTree;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -72,9 +79,7 @@ public sealed partial class PhysicsWorld
                     s.CalculateBoundingBox(q0, p0, out var box0);
                     s.CalculateBoundingBox(q1, p1, out var box1);
                     JBoundingBox.CreateMerged(box0, box1, out var swept);
-                    _candidates.Clear();
-                    var sink = new ProxySink { Items = _candidates };
-                    tree.Query(ref sink, swept);
+                    QueryCandidates(swept);
                     for (var k = 0; k < _candidates.Count; k++)
                     {
                         if (_candidates[k] is not IColliderShape owned) continue;

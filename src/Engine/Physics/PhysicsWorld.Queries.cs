@@ -154,9 +154,7 @@ public sealed partial class PhysicsWorld
         var end = o + d * maxDistance;
         var r = new JVector(radius);
         var box = new JBoundingBox(JVector.Min(o, end) - r, JVector.Max(o, end) + r);
-        _candidates.Clear();
-        var sink = new ProxySink { Items = _candidates };
-        _world.DynamicTree.Query(ref sink, box);
+        QueryCandidates(box);
         var best = maxDistance;
         var found = false;
         var identity = JQuaternion.Identity;
@@ -189,9 +187,7 @@ public sealed partial class PhysicsWorld
     {
         _overlapScratch.Clear();
         BeginQuery(layerMask, triggers);
-        _candidates.Clear();
-        var sink = new ProxySink { Items = _candidates };
-        _world.DynamicTree.Query(ref sink, box);
+        QueryCandidates(box);
         for (var i = 0; i < _candidates.Count; i++)
         {
             if (_candidates[i] is not IColliderShape owned || !Accepts(owned.Owner)) continue;

@@ -328,12 +328,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     private void WakeBodiesIn(Collider trigger)
     {
         if (!trigger.IsTrigger) return;
-        var tree = _world.DynamicTree;
         foreach (var s in trigger.Shapes)
         {
-            _candidates.Clear();
-            var sink = new ProxySink { Items = _candidates };
-            tree.Query(ref sink, s.WorldBoundingBox);
+            QueryCandidates(s.WorldBoundingBox);
             for (var k = 0; k < _candidates.Count; k++)
                 if (_candidates[k] is IColliderShape { Owner.Attached: { } rb } && rb.IsSleeping()) rb.WakeUp();
         }
