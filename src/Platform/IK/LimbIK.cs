@@ -34,7 +34,7 @@ public sealed class LimbIK : Behaviour
             var b = lower.Position;
             var c = end.Position;
             var goal = Vector3.Lerp(c, target.Position, pw);
-            var hintPoint = hint?.Position ?? DefaultHint(a, b);
+            var hintPoint = hint?.Position ?? DefaultHint(b);
             var (newB, newC) = TwoBoneSolver.Solve(a, b, c, goal, hintPoint);
             upper.Rotation = Rotation.FromToRotation(b - a, newB - a) * upper.Rotation;
             var cNow = end.Position;
@@ -49,7 +49,7 @@ public sealed class LimbIK : Behaviour
     }
 
     // Elbows bend backwards and out, knees forwards, in the body's own frame.
-    private Vector3 DefaultHint(Vector3 root, Vector3 mid)
+    private Vector3 DefaultHint(Vector3 mid)
     {
         var body = upper!.Parent ?? upper;
         var local = limb switch
@@ -58,7 +58,6 @@ public sealed class LimbIK : Behaviour
             LimbKind.RightArm => new Vector3(0.3f, 0f, -1f),
             _ => new Vector3(0f, 0f, 1f),
         };
-        _ = root;
         return mid + body.TransformDirection(local);
     }
 }
