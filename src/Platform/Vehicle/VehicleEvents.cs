@@ -9,31 +9,20 @@ namespace Platform.Vehicle;
 /// </summary>
 public static class VehicleEvents
 {
-    private static Action? _gameOver;
-    private static Action<VehicleController, VehicleImpact>? _carCrashed;
-
     static VehicleEvents() => Statics.Register(() =>
     {
-        _gameOver = null;
-        _carCrashed = null;
+        GameOver = null;
+        CarCrashed = null;
     });
 
     /// <summary>Raised once per impact a controller reports (at most once per its impact interval).</summary>
-    public static event Action<VehicleController, VehicleImpact>? CarCrashed
-    {
-        add => _carCrashed += value;
-        remove => _carCrashed -= value;
-    }
+    public static event Action<VehicleController, VehicleImpact>? CarCrashed;
 
     /// <summary>Heard by the input bindings while enabled.</summary>
-    public static event Action? GameOver
-    {
-        add => _gameOver += value;
-        remove => _gameOver -= value;
-    }
+    public static event Action? GameOver;
 
     /// <summary>The race has ended: bindings cut the handbrake from now on.</summary>
-    public static void RaiseGameOver() => _gameOver?.Invoke();
+    public static void RaiseGameOver() => GameOver?.Invoke();
 
-    internal static void RaiseCarCrashed(VehicleController controller, VehicleImpact impact) => _carCrashed?.Invoke(controller, impact);
+    internal static void RaiseCarCrashed(VehicleController controller, VehicleImpact impact) => CarCrashed?.Invoke(controller, impact);
 }
