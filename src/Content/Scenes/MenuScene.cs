@@ -60,13 +60,7 @@ public static class MenuScene
         car.AddComponent<ModPartsOnCar>();
         car.AddComponent<VehicleLoadEvent>();
         car.Transform.Rotation = Rotation.Euler(0f, -60f, 0f);
-        var body = new MeshBuilder();
-        body.RoundedBox(new Vector3(1.9f, 0.7f, 4.2f), 0.25f, 3, Matrix4x4.CreateTranslation(0f, 0.75f, 0f));
-        body.RoundedBox(new Vector3(1.6f, 0.55f, 2.0f), 0.2f, 3, Matrix4x4.CreateTranslation(0f, 1.3f, -0.3f));
-        body.SubMesh(1);
-        foreach (var (x, z) in new[] { (-0.95f, 1.35f), (0.95f, 1.35f), (-0.95f, -1.35f), (0.95f, -1.35f) })
-            body.Cylinder(0.38f, 0.3f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.38f, z));
-        car.AddComponent<MeshFilter>().SharedMesh = body.ToMesh("Garage Car");
+        car.AddComponent<MeshFilter>().SharedMesh = MeshBuild.StandInCar("Garage Car");
         car.AddComponent<MeshRenderer>().SharedMaterials = [Lit(new Color(0.9f, 0.45f, 0.08f)), Lit(new Color(0.07f, 0.07f, 0.08f))];
 
         var canvas = UiBuild.Canvas("Menu Canvas 2D", 0);

@@ -35,6 +35,21 @@ internal static class MeshBuild
         return go;
     }
 
+    /// <summary>
+    /// A simple car shape, 4.2 m long and standing on the ground, nose towards +z: the rounded body and cabin
+    /// in sub-mesh 0, the four wheels in sub-mesh 1.
+    /// </summary>
+    public static Mesh StandInCar(string name)
+    {
+        var car = new MeshBuilder();
+        car.RoundedBox(new Vector3(1.9f, 0.7f, 4.2f), 0.25f, 3, Matrix4x4.CreateTranslation(0f, 0.75f, 0f));
+        car.RoundedBox(new Vector3(1.6f, 0.55f, 2.0f), 0.2f, 3, Matrix4x4.CreateTranslation(0f, 1.3f, -0.3f));
+        car.SubMesh(1);
+        foreach (var (x, z) in new[] { (-0.95f, 1.35f), (0.95f, 1.35f), (-0.95f, -1.35f), (0.95f, -1.35f) })
+            car.Cylinder(0.38f, 0.3f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.38f, z));
+        return car.ToMesh(name);
+    }
+
     /// <summary>A lit material of one colour, over <paramref name="texture"/> when given.</summary>
     public static Material Plain(string name, Color color, Texture? texture = null)
         => new(Shader.Standard, name) { Color = color, MainTexture = texture };

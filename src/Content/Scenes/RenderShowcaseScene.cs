@@ -62,16 +62,10 @@ public static class RenderShowcaseScene
             MeshBuild.Plain("Lit", Color.White, Stripes()), Vector3.Zero);
 
         // A car-like body: rounded box, cabin, four wheels, all one mesh with two material slots.
-        var car = new MeshBuilder();
-        car.RoundedBox(new Vector3(1.9f, 0.7f, 4.2f), 0.25f, 3, Matrix4x4.CreateTranslation(0, 0.75f, 0));
-        car.RoundedBox(new Vector3(1.6f, 0.55f, 2.0f), 0.2f, 3, Matrix4x4.CreateTranslation(0, 1.3f, -0.3f));
-        car.SubMesh(1);
-        foreach (var (x, z) in new[] { (-0.95f, 1.35f), (0.95f, 1.35f), (-0.95f, -1.35f), (0.95f, -1.35f) })
-            car.Cylinder(0.38f, 0.3f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.38f, z));
-        var body = MeshBuild.Solid("Car", car.ToMesh("Car"), MeshBuild.Plain("Lit", new Color(0.85f, 0.12f, 0.10f)), new Vector3(2.5f, 0f, 0f));
+        var paint = MeshBuild.Plain("Lit", new Color(0.85f, 0.12f, 0.10f));
+        var body = MeshBuild.Solid("Car", MeshBuild.StandInCar("Car"), paint, new Vector3(2.5f, 0f, 0f));
         body.Transform.Rotation = Rotation.Euler(0f, -25f, 0f);
-        var bodyRenderer = body.GetComponent<MeshRenderer>()!;
-        bodyRenderer.SharedMaterials = [MeshBuild.Plain("Lit", new Color(0.85f, 0.12f, 0.10f)), MeshBuild.Plain("Lit", new Color(0.08f, 0.08f, 0.09f))];
+        body.GetComponent<MeshRenderer>()!.SharedMaterials = [paint, MeshBuild.Plain("Lit", new Color(0.08f, 0.08f, 0.09f))];
 
         // Blocks, a sphere, cones, pillars.
         MeshBuild.Solid("Block", new MeshBuilder().Box(new Vector3(2f, 2f, 2f), Matrix4x4.Identity).ToMesh("Block"), MeshBuild.Plain("Lit", new Color(0.25f, 0.45f, 0.85f)), new Vector3(-4f, 1f, 3f));
