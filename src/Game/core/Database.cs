@@ -35,12 +35,7 @@ public class Database : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.Claim(ref instance, this, destroyAtOnce: true)) return;
         GameObject.DontDestroyOnLoad(GameObject);
         NumberTheCatalogue();
     }

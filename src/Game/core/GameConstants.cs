@@ -126,12 +126,7 @@ public partial class GameConstants : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.Claim(ref instance, this, destroyAtOnce: true)) return;
         FillRaceAndTireDict();
     }
 

@@ -92,13 +92,8 @@ public partial class GameManager : Behaviour
     protected override void Awake()
     {
         loadingPanel?.ShowLoadingPanel(true);
-        if (instance is not null && instance != this)
-        {
-            _isDuplicate = true;
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        _isDuplicate = !SingleInstance.Claim(ref instance, this);
+        if (_isDuplicate) return;
         GameObject.DontDestroyOnLoad(GameObject);
         SceneManager.SceneLoaded += LevelStart;
     }

@@ -51,12 +51,7 @@ public partial class GameProgress : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.Claim(ref instance, this, destroyAtOnce: true)) return;
         GameObject.DontDestroyOnLoad(GameObject);
         StartUp();
     }

@@ -19,12 +19,7 @@ public class GameSettingsManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

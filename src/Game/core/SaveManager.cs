@@ -55,12 +55,7 @@ public class SaveManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
         GameObject.DontDestroyOnLoad(GameObject);
         WriteFirstRunSettings();
     }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Core;
 
 namespace Game.Menus;
 
@@ -19,12 +20,7 @@ public class GDPR_Consent_Pelandro : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.Claim(ref instance, this)) return;
         EndCheck();
     }
 

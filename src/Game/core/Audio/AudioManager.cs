@@ -63,14 +63,9 @@ public class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            // "First Scene" loaded again: the first manager keeps playing, this copy goes.
-            _isDuplicate = true;
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        // "First Scene" loaded again: the first manager keeps playing, this copy goes.
+        _isDuplicate = !SingleInstance.Claim(ref instance, this);
+        if (_isDuplicate) return;
         GameObject.DontDestroyOnLoad(GameObject);
         SceneManager.SceneLoaded += OnSceneLoaded;
     }
