@@ -68,8 +68,9 @@ public partial class GameProgress : Behaviour
         var saved = SaveManager.GetAllJson();
         if (saved is null)
         {
-            // A document that cannot be read was backed up by the store; the defaults carry on.
-            Log.Error("The saved progress could not be read; starting from the catalogue's defaults.");
+            // Only an empty document reads as none (a damaged one comes back in part, its text backed up);
+            // the defaults carry on.
+            Log.Error("The saved progress is empty; starting from the catalogue's defaults.");
         }
         else
         {
