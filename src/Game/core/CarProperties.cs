@@ -48,14 +48,7 @@ public class CarProperties
 
     public void SetCarId()
     {
-        var lut = Resources.Load<ID_String_LUT_SO>(ID_String_LUT_SO.CarLutPath);
-        if (lut is null) return;
-        foreach (var pair in lut.ItemIDSAndNames)
-        {
-            if (pair.Value != car) continue;
-            JsonProperties.id = pair.Key;
-            return;
-        }
+        if (Resources.Load<ID_String_LUT_SO>(ID_String_LUT_SO.CarLutPath)?.IdOf(car) is { } id) JsonProperties.id = id;
     }
 
     /// <summary>The help text under the car name.</summary>

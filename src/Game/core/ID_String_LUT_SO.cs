@@ -16,4 +16,12 @@ public class ID_String_LUT_SO : DataAsset
 
     /// <summary>A new list of the names in table order (the designers' choice lists).</summary>
     public List<string> GetItemNames() => itemIDSAndNames.Values.ToList();
+
+    /// <summary>The id of the first entry named <paramref name="name"/>; null when no entry has that name.</summary>
+    public int? IdOf(string? name)
+    {
+        foreach (var pair in itemIDSAndNames)
+            if (pair.Value == name) return pair.Key;
+        return null;
+    }
 }

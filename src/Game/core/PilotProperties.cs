@@ -27,14 +27,7 @@ public class PilotProperties
     /// <summary>Takes the id of <see cref="pilot"/> from the pilot id table; unchanged when the name is not there.</summary>
     public void SetIdForCar()
     {
-        var lut = Resources.Load<ID_String_LUT_SO>(ID_String_LUT_SO.PilotLutPath);
-        if (lut is null) return;
-        foreach (var pair in lut.ItemIDSAndNames)
-        {
-            if (pair.Value != pilot) continue;
-            JsonProperties.id = pair.Key;
-            return;
-        }
+        if (Resources.Load<ID_String_LUT_SO>(ID_String_LUT_SO.PilotLutPath)?.IdOf(pilot) is { } id) JsonProperties.id = id;
     }
 
     /// <summary>The help text under the pilot name.</summary>

@@ -58,4 +58,16 @@ public class CarAssetTests
 
         void OnWritten(LogLevel level, string message) => lines.Add((level, message));
     }
+
+    [Theory]
+    [InlineData("GTR", 5)]
+    [InlineData("Supra", 9)]
+    [InlineData("gtr", null)]
+    [InlineData(null, null)]
+    public void IdTable_GivesTheFirstIdCarryingAName(string? name, int? expected)
+    {
+        var table = new ID_String_LUT_SO { itemIDSAndNames = { [5] = "GTR", [9] = "Supra", [12] = "GTR" } };
+
+        Assert.Equal(expected, table.IdOf(name));
+    }
 }
