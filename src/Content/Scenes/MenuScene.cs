@@ -48,8 +48,7 @@ public static class MenuScene
         light.Shadows = LightShadows.Soft;
 
         var turntable = new GameObject("Turntable");
-        turntable.AddComponent<MeshFilter>().SharedMesh = new MeshBuilder().Cylinder(4f, 0.1f, 48, Matrix4x4.CreateTranslation(0f, -0.05f, 0f)).ToMesh("Turntable");
-        turntable.AddComponent<MeshRenderer>().SharedMaterial = Lit(new Color(0.18f, 0.19f, 0.22f));
+        MeshBuild.Show(turntable, new MeshBuilder().Cylinder(4f, 0.1f, 48, Matrix4x4.CreateTranslation(0f, -0.05f, 0f)).ToMesh("Turntable"), Lit(new Color(0.18f, 0.19f, 0.22f)));
 
         _ = new GameObject(GameManager.LightHoldersName);
 
@@ -72,5 +71,5 @@ public static class MenuScene
         router.mainMenuPanel = home;
     }
 
-    private static Material Lit(Color color) => new(Shader.Standard, "Lit") { Color = color };
+    private static Material Lit(Color color) => MeshBuild.Plain("Lit", color);
 }
