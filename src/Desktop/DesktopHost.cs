@@ -27,7 +27,8 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "Drift");
+        var (width, height) = _options.Size ?? (1280, 720);
+        Raylib.InitWindow(width, height, "Drift");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("DriftGame: the window could not be opened (is a display available?)");

@@ -17,6 +17,9 @@ public sealed record HostOptions
     /// <summary>--data DIR: use that folder for the stores and the log.</summary>
     public string? Data { get; init; }
 
+    /// <summary>--size WxH: the window's size in pixels at start (1280 x 720 without it).</summary>
+    public (int Width, int Height)? Size { get; init; }
+
     /// <summary>Parses the options; unknown or incomplete options give an error text.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -56,8 +59,19 @@ public sealed record HostOptions
                     if (string.IsNullOrEmpty(d)) { error = "--data needs a folder"; return o; }
                     o = o with { Data = d };
                     break;
+                case "--size":
+                    var z = Next();
+                    var parts = z?.Split('x', 'X');
+                    if (parts is not { Length: 2 } || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 320 || h < 240 || w > 8192 || h > 8192)
+                    {
+                        error = "--size needs a window size such as 1920x1080 (320x240 to 8192x8192)";
+                        return o;
+                    }
+                    o = o with { Size = (w, h) };
+                    break;
                 default:
-                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR)";
+                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --size WxH)";
                     return o;
             }
         }

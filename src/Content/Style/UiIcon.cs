@@ -1,0 +1,38 @@
+namespace Content.Style;
+
+/// <summary>The icons of <see cref="UiIcons"/>.</summary>
+public enum UiIcon
+{
+    ArrowLeft,
+    ArrowRight,
+    ArrowUp,
+    ArrowDown,
+    Back,
+    GasPedal,
+    BrakePedal,
+    Handbrake,
+    Pause,
+    Play,
+    Camera,
+    Home,
+    Restart,
+    Coins,
+    Gold,
+    Cards,
+    Lock,
+    Star,
+    Settings,
+    Close,
+    Check,
+    Trophy,
+    Leaderboard,
+    Gift,
+    Car,
+    Helmet,
+    Video,
+    Plus,
+    Flag,
+    Sound,
+    Globe,
+    Info,
+}
