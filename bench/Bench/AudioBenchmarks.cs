@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Content.Audio;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
-using Game.Core;
 
 namespace Bench;
 

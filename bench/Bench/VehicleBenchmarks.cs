@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Content.Tracks;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;

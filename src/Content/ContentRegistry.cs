@@ -1,7 +1,3 @@
-using Content.Audio;
-using Content.Data;
-using Content.Languages;
-using Content.Scenes;
 
 namespace Content;
 
@@ -23,7 +19,7 @@ public static class ContentRegistry
         SplashPictures.Register();
         StartupScenes.Register();
         MenuScene.Register();
-        Race.RaceScenes.Register();
+        RaceScenes.Register();
         RenderShowcaseScene.Register();
         LanguageTestScene.Register();
         SoundTestScene.Register();

@@ -1,10 +1,7 @@
-using Content.Data;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Audio.Synthesis;
 using Engine.Core;
-using Game.Core;
-using Game.Core.Enums;
 
 namespace Content.Audio;
 

@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.Audio;
-using Game.Core;
 
 namespace Content.Audio;
 

@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Audio.Synthesis;
-using Game.Core.Enums;
 
 namespace Content.Audio;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Content.Scenes;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Garage;
-using Game.Race;
 using Platform.Vehicle;
 using Engine.Maths;
 

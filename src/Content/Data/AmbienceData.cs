@@ -1,7 +1,5 @@
-using Content.Audio;
 using Engine.Assets;
 using Engine.Audio;
-using Game.Core;
 
 namespace Content.Data;
 

@@ -1,8 +1,4 @@
-using Game.Core;
-using Game.Core.Enums;
-using Game.Menus;
-using Game.Race;
-using static Game.Race.ChallangeType;
+using static Game.Race.Challenges.ChallangeType;
 
 namespace Content.Data;
 

@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Game.Core;
 
 namespace Content.Data;
 

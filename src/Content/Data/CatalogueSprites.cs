@@ -1,8 +1,6 @@
 using Engine.Assets;
 using Engine.Maths;
 using Engine.UI;
-using Game.Core;
-using Game.Core.Enums;
 using static Content.Data.SpritePainter;
 
 namespace Content.Data;

@@ -1,8 +1,4 @@
 using Engine.Maths;
-using Game.Core;
-using Game.Core.Enums;
-using Game.Menus;
-using Game.Race;
 
 namespace Content.Data;
 

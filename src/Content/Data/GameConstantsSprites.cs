@@ -2,8 +2,6 @@ using Engine.Assets;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Core;
-using Game.Core.Enums;
 
 namespace Content.Data;
 

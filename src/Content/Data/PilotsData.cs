@@ -1,6 +1,3 @@
-using Game.Core;
-using Game.Core.Enums;
-using Game.Garage;
 
 namespace Content.Data;
 

@@ -1,5 +1,3 @@
-using Game.Core;
-using Game.Core.Enums;
 
 namespace Content.Data;
 

@@ -1,7 +1,6 @@
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Maths;
-using Game.Core;
 
 namespace Content.Data;
 

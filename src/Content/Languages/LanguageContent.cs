@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Game.Core.Wrenlexis;
 
 namespace Content.Languages;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Content.Data;
-using Content.Scenes;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
-using Game.Race;
 
 namespace Content.Pilots;
 

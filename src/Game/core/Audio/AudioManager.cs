@@ -3,10 +3,8 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Sequences;
-using Game.Core.Enums;
-using Game.Race;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>
 /// The persistent owner of the game's music, ambience and interface sounds, from "First Scene" to the end of the

@@ -2,7 +2,7 @@ using Engine.Assets;
 using Engine.Audio;
 using Engine.Logging;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>
 /// The looping background sound of a place: the garage in the menu, and the world of a race. It fades like the

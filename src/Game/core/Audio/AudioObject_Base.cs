@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>
 /// One sound of the game on its own object, with the audio source(s) the designers set up there (clip, output

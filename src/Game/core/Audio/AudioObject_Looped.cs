@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>A sound that loops while something runs (the score counter) and may close with an end clip.</summary>
 public class AudioObject_Looped : AudioObject_Base

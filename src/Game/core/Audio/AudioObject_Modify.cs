@@ -1,7 +1,6 @@
 using Engine.Audio;
-using Game.Core.Enums;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>The sound of trying on a car modification, one clip per slot.</summary>
 public class AudioObject_Modify : AudioObject_Base

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Audio;
 using Engine.Sequences;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>
 /// The looping music: the menu track and one track per world. A track change fades the object's mixer down to

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>
 /// A sound that may overlap itself: each play takes the first of the object's sources that is free, so quick

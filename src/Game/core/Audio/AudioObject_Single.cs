@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>A sound played once per call: a button click, a beep, a chime.</summary>
 public class AudioObject_Single : AudioObject_Base

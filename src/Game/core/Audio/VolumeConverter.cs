@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Core.Audio;
 
 /// <summary>
 /// Converts between the linear 0..1 values of the volume sliders and the decibel levels the mixers take.

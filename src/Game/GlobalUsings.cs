@@ -1,0 +1,36 @@
+// Every namespace of the game, so code compiles whatever feature folder a type sits in.
+// Kept in step with the feature folders by the namespace test (tests/Game.Tests/core/Common).
+global using Game.Core.Audio;
+global using Game.Core.Catalogue;
+global using Game.Core.Common;
+global using Game.Core.Flow;
+global using Game.Core.Progress;
+global using Game.Core.Quality;
+global using Game.Core.Save;
+global using Game.Core.Tracks;
+global using Game.Core.Wrenlexis;
+global using Game.Garage.CarSelection;
+global using Game.Garage.ModParts;
+global using Game.Garage.Modifications;
+global using Game.Menus.Career;
+global using Game.Menus.Consent;
+global using Game.Menus.Countdowns;
+global using Game.Menus.Crates;
+global using Game.Menus.FreeRewards;
+global using Game.Menus.Overlays;
+global using Game.Menus.PopUps;
+global using Game.Menus.RewardClaim;
+global using Game.Menus.Router;
+global using Game.Menus.Settings;
+global using Game.Race.Challenges;
+global using Game.Race.Checkpoints;
+global using Game.Race.Display;
+global using Game.Race.DrivingInput;
+global using Game.Race.EdgeDrift;
+global using Game.Race.Effects;
+global using Game.Race.EngineSoundFeed;
+global using Game.Race.PilotInCar;
+global using Game.Race.Results;
+global using Game.Race.Scoring;
+global using Game.Race.SetUp;
+global using Game.Race.Timing;

@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-/// <summary>Designers' table of a car's rating values (slider values of the garage).</summary>
-public class CarSpecs : SerializableDictionary<Specs, float>
-{
-}

@@ -1,0 +1,30 @@
+using Engine.Assets;
+
+namespace Game.Core.Catalogue;
+
+/// <summary>A car of the catalogue: its properties and, per modification slot, the list of looks it offers.</summary>
+public class Car_SO : DataAsset
+{
+    /// <summary>The model every car is raced and shown with; the looks make the cars differ.</summary>
+    public const string CarPrefabPath = "Cars/GTR";
+
+    public CarProperties carProperties = new();
+
+    /// <summary>The car's slots in the order of the save and of the garage.</summary>
+    public ModAndModListsDict specificModificationLists = new();
+
+    public Prefab? GetCarPrefab() => Resources.Load<Prefab>(CarPrefabPath);
+
+    /// <summary>The looks of a slot; empty when the car does not offer it.</summary>
+    public List<CarModification> GetModificationListForSelectedMod(Mods selectedMod) =>
+        specificModificationLists.TryGetValue(selectedMod, out var list) && list is not null ? list.list : new List<CarModification>();
+
+    /// <summary>The look of the slot whose id is <paramref name="modId"/>; none when the slot has no such look.</summary>
+    public CarModification? GetSpecificModificationListForSelectedMod(Mods selectedMod, int modId) =>
+        GetModificationListForSelectedMod(selectedMod).FirstOrDefault(m => m.IDAndSatatus.id == modId);
+
+    /// <summary>Designers' table of a car's slots.</summary>
+    public class ModAndModListsDict : SerializableDictionary<Mods, Mod_List_SO>
+    {
+    }
+}

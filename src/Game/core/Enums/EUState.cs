@@ -1,9 +1,0 @@
-namespace Game.Core.Enums;
-
-/// <summary>Whether the player is in the EU, as the geolocation answered.</summary>
-public enum EUState
-{
-    Unknown = 0,
-    EU = 1,
-    NotEU = 2,
-}

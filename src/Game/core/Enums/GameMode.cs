@@ -1,8 +1,0 @@
-namespace Game.Core.Enums;
-
-/// <summary>Quick play or career.</summary>
-public enum GameMode
-{
-    QUICK_PLAY = 0,
-    CAREER = 1,
-}

@@ -1,8 +1,0 @@
-namespace Game.Core;
-
-public enum FreeRewardType
-{
-    RateUs = 0,
-    LikeUs = 1,
-    Subscribe = 2,
-}

@@ -1,0 +1,211 @@
+using System.Collections;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Engine.Storage;
+
+namespace Game.Core.Save;
+
+/// <summary>
+/// The JSON form of the save documents: attribute field names, public fields, enums as numbers, enum
+/// dictionary keys as names, no indentation, decimals with a digit after the point.
+/// Reading is lenient: unknown keys are skipped, missing keys keep the constructor's value, and a damaged
+/// document (cut short, a wrong value type) yields every record that could be read plus a list of what
+/// could not.
+/// </summary>
+public static class SaveJson
+{
+    public static readonly JsonSerializerOptions Options = CreateOptions();
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var o = new JsonSerializerOptions(JsonCodec.Options)
+        {
+            WriteIndented = false,
+            IncludeFields = true,
+            // Numbers only where the document has numbers: a string where an int belongs is damage, not data.
+            NumberHandling = JsonNumberHandling.Strict,
+        };
+        o.Converters.Add(new SaveDecimalConverter());
+        o.MakeReadOnly(populateMissingResolver: true);
+        return o;
+    }
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>
+    /// Reads a record from <paramref name="json"/> as far as it can. Returns null only when nothing of the
+    /// root object could be read; <paramref name="problems"/> lists every part that was skipped.
+    /// </summary>
+    public static T? ReadLenient<T>(string json, List<string> problems) where T : class, new()
+    {
+        var root = ParseRepairing(json, problems);
+        if (root is not JsonObject obj)
+        {
+            if (root is not null) problems.Add("the document is not a JSON object");
+            return null;
+        }
+        return (T?)ReadNode(obj, typeof(T), "$", problems);
+    }
+
+    /// <summary>
+    /// Parses the text; when it is cut short or has garbage after a point, keeps everything up to the last
+    /// complete value and closes the open objects and arrays.
+    /// </summary>
+    internal static JsonNode? ParseRepairing(string json, List<string> problems)
+    {
+        if (string.IsNullOrWhiteSpace(json)) return null;
+        var docOptions = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+        try { return JsonNode.Parse(json, documentOptions: docOptions); }
+        catch (JsonException) { }
+
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        var open = new StringBuilder();
+        long safeEnd = -1;
+        var safeClose = "";
+        var failedAt = -1L;
+        try
+        {
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.StartObject: open.Append('}'); break;
+                    case JsonTokenType.StartArray: open.Append(']'); break;
+                    case JsonTokenType.EndObject:
+                    case JsonTokenType.EndArray:
+                        open.Length--;
+                        safeEnd = reader.BytesConsumed;
+                        safeClose = Closing(open);
+                        break;
+                    case JsonTokenType.PropertyName:
+                    case JsonTokenType.Comment:
+                        break;
+                    default:
+                        safeEnd = reader.BytesConsumed;
+                        safeClose = Closing(open);
+                        break;
+                }
+                if (open.Length == 0) break; // the root value is complete; anything after it is ignored
+            }
+        }
+        catch (JsonException) { failedAt = reader.BytesConsumed; }
+
+        problems.Add(failedAt >= 0
+            ? $"the text is damaged or cut short near byte {failedAt} of {bytes.Length}"
+            : $"the text ends before its last object is closed ({bytes.Length} bytes)");
+        if (safeEnd <= 0) return null;
+        var repaired = Encoding.UTF8.GetString(bytes, 0, (int)safeEnd) + safeClose;
+        try { return JsonNode.Parse(repaired, documentOptions: docOptions); }
+        catch (JsonException e)
+        {
+            problems.Add("the readable part could not be recovered: " + e.Message);
+            return null;
+        }
+    }
+
+    private static string Closing(StringBuilder open)
+    {
+        var chars = new char[open.Length];
+        for (var i = 0; i < open.Length; i++) chars[i] = open[open.Length - 1 - i];
+        return new string(chars);
+    }
+
+    /// <summary>Maps a node onto a fresh instance of <paramref name="type"/>, member by member, element by element.</summary>
+    private static object? ReadNode(JsonNode? node, Type type, string path, List<string> problems)
+    {
+        if (node is null) return null;
+        var info = Options.GetTypeInfo(type);
+        switch (info.Kind)
+        {
+            case JsonTypeInfoKind.Object when node is JsonObject obj && info.CreateObject is not null && !HasCustomConverter(info):
+            {
+                var target = info.CreateObject();
+                foreach (var member in info.Properties)
+                {
+                    if (member.Set is null || !obj.TryGetPropertyValue(member.Name, out var child)) continue;
+                    var memberPath = path + "." + member.Name;
+                    if (child is null)
+                    {
+                        // An explicit null: keep the constructor's value for collections, take it for references.
+                        if (!member.PropertyType.IsValueType && !IsCollection(member.PropertyType)) member.Set(target, null);
+                        continue;
+                    }
+                    var value = ReadNode(child, member.PropertyType, memberPath, problems);
+                    if (value is not null || !member.PropertyType.IsValueType) member.Set(target, value);
+                }
+                return target;
+            }
+            case JsonTypeInfoKind.Enumerable when node is JsonArray array && typeof(IList).IsAssignableFrom(type) && !type.IsArray:
+            {
+                var list = (IList)Activator.CreateInstance(type)!;
+                var elementType = info.ElementType!;
+                for (var i = 0; i < array.Count; i++)
+                {
+                    var element = array[i];
+                    var value = ReadNode(element, elementType, $"{path}[{i}]", problems);
+                    if (value is null && element is not null) continue; // unreadable element: dropped
+                    if (value is null && elementType.IsValueType) { problems.Add($"{path}[{i}]: null where a value belongs"); continue; }
+                    list.Add(value);
+                }
+                return list;
+            }
+            case JsonTypeInfoKind.Dictionary when node is JsonObject map && typeof(IDictionary).IsAssignableFrom(type):
+            {
+                var dict = (IDictionary)Activator.CreateInstance(type)!;
+                var keyType = info.KeyType!;
+                var valueType = info.ElementType!;
+                foreach (var (keyText, child) in map)
+                {
+                    if (!TryReadKey(keyText, keyType, out var key))
+                    {
+                        problems.Add($"{path}: unknown key '{keyText}'");
+                        continue;
+                    }
+                    var value = ReadNode(child, valueType, $"{path}.{keyText}", problems);
+                    if (value is null && (child is not null || valueType.IsValueType)) continue;
+                    dict[key!] = value;
+                }
+                return dict;
+            }
+            case JsonTypeInfoKind.Object:
+            case JsonTypeInfoKind.Enumerable:
+            case JsonTypeInfoKind.Dictionary:
+                if (HasCustomConverter(info) || (type.IsArray && node is JsonArray)) goto default;
+                problems.Add($"{path}: expected {(info.Kind == JsonTypeInfoKind.Enumerable ? "an array" : "an object")}, found {node.GetValueKind()}");
+                return null;
+            default:
+                try { return node.Deserialize(type, Options); }
+                catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException)
+                {
+                    problems.Add($"{path}: {e.Message}");
+                    return null;
+                }
+        }
+    }
+
+    private static bool HasCustomConverter(JsonTypeInfo info) => info.Converter.GetType().Namespace?.StartsWith("System.Text.Json", StringComparison.Ordinal) != true;
+
+    private static bool IsCollection(Type t) => typeof(IEnumerable).IsAssignableFrom(t) && t != typeof(string);
+
+    private static bool TryReadKey(string text, Type keyType, out object? key)
+    {
+        key = null;
+        if (keyType.IsEnum)
+        {
+            // Names as written; a number is accepted when it names a declared value.
+            if (Enum.TryParse(keyType, text, ignoreCase: false, out var parsed) && Enum.IsDefined(keyType, parsed!))
+            {
+                key = parsed;
+                return true;
+            }
+            return false;
+        }
+        if (keyType == typeof(string)) { key = text; return true; }
+        if (keyType == typeof(int) && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i)) { key = i; return true; }
+        return false;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Game.Core;
-
-/// <summary>A pair of file names; the value type of the designers' int-to-names table.</summary>
-[Serializable]
-public sealed class StringArray2
-{
-    public string[] fileNames = new string[2];
-}

@@ -1,0 +1,10 @@
+namespace Game.Core.Tracks;
+
+public enum WorldName
+{
+    RUSSIA = 0,
+    TURKEY = 1,
+    USA = 2,
+    DUBAI = 3,
+    JAPAN = 4,
+}

@@ -1,9 +1,0 @@
-using Game.Core.Enums;
-
-namespace Game.Garage;
-
-/// <summary>A look of a car, for one modification slot.</summary>
-public abstract class CarModification : Modification
-{
-    public abstract Mods mod { get; }
-}

@@ -1,9 +1,0 @@
-using Game.Core;
-
-namespace Game.Garage;
-
-/// <summary>The items of one car modification slot, in garage order; one list may serve several cars.</summary>
-public class Mod_List_SO : DataAsset
-{
-    public List<CarModification> list = new();
-}

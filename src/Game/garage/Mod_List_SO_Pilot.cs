@@ -1,9 +1,0 @@
-using Game.Core;
-
-namespace Game.Garage;
-
-/// <summary>The items of one pilot modification slot, in garage order.</summary>
-public class Mod_List_SO_Pilot : DataAsset
-{
-    public List<PilotModification> list = new();
-}

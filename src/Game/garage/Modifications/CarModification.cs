@@ -1,0 +1,8 @@
+
+namespace Game.Garage.Modifications;
+
+/// <summary>A look of a car, for one modification slot.</summary>
+public abstract class CarModification : Modification
+{
+    public abstract Mods mod { get; }
+}

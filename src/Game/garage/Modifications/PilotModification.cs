@@ -1,0 +1,8 @@
+
+namespace Game.Garage.Modifications;
+
+/// <summary>A look of a pilot, for one modification slot.</summary>
+public abstract class PilotModification : Modification
+{
+    public abstract Mods_Pilot mod { get; }
+}

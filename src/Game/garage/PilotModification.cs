@@ -1,9 +1,0 @@
-using Game.Core.Enums;
-
-namespace Game.Garage;
-
-/// <summary>A look of a pilot, for one modification slot.</summary>
-public abstract class PilotModification : Modification
-{
-    public abstract Mods_Pilot mod { get; }
-}

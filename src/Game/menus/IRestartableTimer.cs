@@ -1,7 +1,0 @@
-namespace Game.Menus;
-
-/// <summary>A countdown that can be started again from its full length (the daily-track button's timer).</summary>
-public interface IRestartableTimer
-{
-    void RestartTimer();
-}

@@ -1,8 +1,0 @@
-using Engine.Core;
-
-namespace Game.Race;
-
-/// <summary>The car's edge-drift scorer; an edge race scores the car's distance to the track's edge line while it drifts.</summary>
-public class EdgeOnCarManager : Behaviour
-{
-}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Scenes;
+using Engine.Timing;
+using Platform.Vehicle;
+
+namespace Game.Tests.Race.Scoring;
+
+/// <summary>A real car on a flat pad, drifted by the scripted driver, scored by the plain drift scorer.</summary>
+public class DriftScoringDriveTests
+{
+    [Fact]
+    public void AHeldDrift_ScoresWithAGrowingCombo_SteersTheShownWheelsIntoTheSlide_AndBanksOnceWhenCaught()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Time.FixedDeltaTime = 0.02f;
+        VehicleController car = null!;
+        DriftManager scorer = null!;
+        SceneManager.Register("Drift Pad", _ =>
+        {
+            var ground = new GameObject("Ground");
+            ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 2f, 3000f);
+            ground.Transform.Position = new Vector3(0f, -1f, 0f);
+            var go = VehicleFactory.CreateCar("Car", new VehicleTuning());
+            go.Transform.Position = new Vector3(0f, 0.6f, 0f);
+            scorer = go.AddComponent<DriftManager>();
+            car = go.GetComponent<VehicleController>()!;
+        });
+        var banked = new List<(bool success, int score)>();
+        EventManager.OnDriftEnded += (success, score) => banked.Add((success, score));
+        host.LoadScene("Drift Pad");
+        Assert.Same(scorer, car.driftScorer);
+
+        var driver = new ScriptedDriver { targetSpeed = 16f };
+        driver.points.Add(new Vector3(0f, 0f, 100000f));
+        void Drive(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                var t = car.Transform;
+                driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
+                car.steerInput = driver.Steer;
+                car.throttleInput = driver.Throttle;
+                car.brakeInput = driver.Brake;
+                car.handbrakeInput = driver.Handbrake;
+                host.Step();
+            }
+        }
+        Drive(250);
+        Assert.False(scorer.IsDriftActive, "driving straight is no drift");
+
+        driver.StartDrift(1);
+        Drive(300);
+        Assert.True(scorer.IsDriftActive);
+        Assert.True(scorer.InstantScore > 50, $"score {scorer.InstantScore}");
+        Assert.True(scorer.XMultiplier >= 1.2f - 1e-4f, $"combo {scorer.XMultiplier}");
+        Assert.Empty(banked);
+        // The shown steering follows the slip while the drift is on (counter-steer into the slide).
+        Assert.Equal(MathF.Sign(car.m_speedAngle), MathF.Sign(car.SteerAngleDrifting));
+
+        var lastScore = scorer.InstantScore;
+        var combo = scorer.XMultiplier;
+        driver.StopDrift();
+        driver.points.Clear();
+        driver.points.Add(car.Transform.Position + car.Transform.Forward * 100000f);
+        Drive(250);
+        Assert.False(scorer.IsDriftActive);
+        var drift = Assert.Single(banked);
+        Assert.True(drift.success);
+        Assert.True(drift.score >= (int)(combo * lastScore), $"banked {drift.score}, at the catch {combo} x {lastScore}");
+    }
+}
