@@ -47,3 +47,4 @@ global using Content.Menus.Router;
 global using Content.Pilots;
 global using Content.Race.SetUp;
 global using Content.Race.Tracks;
+global using Content.Style;

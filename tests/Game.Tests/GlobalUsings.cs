@@ -46,6 +46,7 @@ global using Content.Menus.Router;
 global using Content.Pilots;
 global using Content.Race.SetUp;
 global using Content.Race.Tracks;
+global using Content.Style;
 global using Game.Tests.Core.Audio;
 global using Game.Tests.Core.Catalogue;
 global using Game.Tests.Core.Common;

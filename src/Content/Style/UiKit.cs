@@ -1,8 +1,6 @@
-using Content.Scenes;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
-using Game.Core.Wrenlexis;
 
 namespace Content.Style;
 

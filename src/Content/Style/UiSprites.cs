@@ -1,4 +1,3 @@
-using Content.Data;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.UI;
