@@ -17,14 +17,14 @@ public class Car_SO : DataAsset
 
     /// <summary>The looks of a slot; empty when the car does not offer it.</summary>
     public List<CarModification> GetModificationListForSelectedMod(Mods selectedMod) =>
-        specificModificationLists.TryGetValue(selectedMod, out var list) && list is not null ? list.list : new List<CarModification>();
+        specificModificationLists.ListOf(selectedMod);
 
     /// <summary>The look of the slot whose id is <paramref name="modId"/>; none when the slot has no such look.</summary>
     public CarModification? GetSpecificModificationListForSelectedMod(Mods selectedMod, int modId) =>
         GetModificationListForSelectedMod(selectedMod).FirstOrDefault(m => m.IDAndSatatus.id == modId);
 
     /// <summary>Designers' table of a car's slots.</summary>
-    public class ModAndModListsDict : SerializableDictionary<Mods, Mod_List_SO>
+    public class ModAndModListsDict : ModListTable<Mods, Mod_List_SO, CarModification>
     {
     }
 }

@@ -25,10 +25,10 @@ public class Pilot_SO : DataAsset
 
     /// <summary>The looks of a slot; empty when the pilot does not offer it.</summary>
     public List<PilotModification> GetModificationListForSelectedMod(Mods_Pilot selectedMod) =>
-        specificModificationLists.TryGetValue(selectedMod, out var list) && list is not null ? list.list : new List<PilotModification>();
+        specificModificationLists.ListOf(selectedMod);
 
     /// <summary>Designers' table of a pilot's slots.</summary>
-    public class ModAndModListsDict : SerializableDictionary<Mods_Pilot, Mod_List_SO_Pilot>
+    public class ModAndModListsDict : ModListTable<Mods_Pilot, Mod_List_SO_Pilot, PilotModification>
     {
     }
 }

@@ -10,34 +10,29 @@ public partial class GameProgress
     /// </summary>
     public void MergeSavedCarsWithNewMods(AllData AllData_SavedJson)
     {
-        foreach (var live in allData.cars)
-        {
-            var liveRecord = live.IDAndStatusJson;
-            if (liveRecord is null) continue;
-            var saved = FindSavedCar(liveRecord.id, AllData_SavedJson.cars);
-            if (saved?.IDAndStatusJson is null) continue;
-            live.IDAndStatusJson = saved.IDAndStatusJson;
-            foreach (var slot in saved.mods)
-            {
-                if (slot.Value is null || !live.mods.TryGetValue(slot.Key, out var liveSlot)) continue;
-                MergeSlot(liveSlot, slot.Value);
-            }
-        }
-        allData.selectedCar = AllData_SavedJson.selectedCar;
-        if (allData.selectedCar == 0 && Database.Instance is { allCars.Count: > 0 } db)
-            allData.selectedCar = db.allCars[0].carProperties.JsonProperties.id;
+        MergeSavedItems<CarJson, Mods>(allData.cars, AllData_SavedJson.cars);
+        allData.selectedCar = SavedOrFirst(AllData_SavedJson.selectedCar, Database.Instance?.allCars, c => c.carProperties.JsonProperties.id);
     }
 
     /// <summary>Does what <see cref="MergeSavedCarsWithNewMods"/> does.</summary>
     public void MergeCloudSavedCarsWithNewMods(AllData AllData_SavedJson) => MergeSavedCarsWithNewMods(AllData_SavedJson);
 
+    /// <summary>The pilots' side of <see cref="MergeSavedCarsWithNewMods"/>.</summary>
     public void MergeSavedPilotsWithNewMods(AllData AllData_SavedJson)
     {
-        foreach (var live in allData.pilots)
+        MergeSavedItems<CharacterJson, Mods_Pilot>(allData.pilots, AllData_SavedJson.pilots);
+        allData.selectedPilot = SavedOrFirst(AllData_SavedJson.selectedPilot, Database.Instance?.allPilots, p => p.pilotProperties.JsonProperties.id);
+    }
+
+    /// <summary>The merge of saved car or pilot records into the live ones, in the live (catalogue) order.</summary>
+    private void MergeSavedItems<TRecord, TSlot>(List<TRecord> liveItems, List<TRecord> savedItems)
+        where TRecord : class, IItemRecord<TSlot> where TSlot : struct, Enum
+    {
+        foreach (var live in liveItems)
         {
             var liveRecord = live.IDAndStatusJson;
             if (liveRecord is null) continue;
-            var saved = FindSavedPilot(liveRecord.id, AllData_SavedJson.pilots);
+            var saved = FindSavedItem<TRecord, TSlot>(liveRecord.id, savedItems);
             if (saved?.IDAndStatusJson is null) continue;
             live.IDAndStatusJson = saved.IDAndStatusJson;
             foreach (var slot in saved.mods)
@@ -46,10 +41,11 @@ public partial class GameProgress
                 MergeSlot(liveSlot, slot.Value);
             }
         }
-        allData.selectedPilot = AllData_SavedJson.selectedPilot;
-        if (allData.selectedPilot == 0 && Database.Instance is { allPilots.Count: > 0 } db)
-            allData.selectedPilot = db.allPilots[0].pilotProperties.JsonProperties.id;
     }
+
+    /// <summary>The saved selection; the catalogue's first item when nothing was selected (id 0).</summary>
+    private static int SavedOrFirst<T>(int saved, List<T>? catalogue, Func<T, int> idOf) =>
+        saved == 0 && catalogue is { Count: > 0 } ? idOf(catalogue[0]) : saved;
 
     private void MergeSlot(ModJson liveSlot, ModJson savedSlot)
     {
@@ -75,9 +71,7 @@ public partial class GameProgress
             var saved = FindSavedTrack(tracks[i].id, AllData_SavedJson.tracks);
             if (saved is not null) tracks[i] = saved;
         }
-        allData.selectedTrack = AllData_SavedJson.selectedTrack;
-        if (allData.selectedTrack == 0 && Database.Instance is { allTracks.Count: > 0 } db)
-            allData.selectedTrack = db.allTracks[0].track.jsonProperties.id;
+        allData.selectedTrack = SavedOrFirst(AllData_SavedJson.selectedTrack, Database.Instance?.allTracks, t => t.track.jsonProperties.id);
     }
 
     public void MergeSavedCareerDataWithNewData(AllCareerData? AllCareerData_SavedJson)
@@ -148,11 +142,13 @@ public partial class GameProgress
 
     // ---- finding saved records ----
 
-    public CarJson? FindSavedCar(int id, List<CarJson> savedCars) =>
-        savedCars?.FirstOrDefault(c => c?.IDAndStatusJson is not null && c.IDAndStatusJson.id == id);
+    public CarJson? FindSavedCar(int id, List<CarJson> savedCars) => FindSavedItem<CarJson, Mods>(id, savedCars);
 
-    public CharacterJson? FindSavedPilot(int id, List<CharacterJson> savedPilots) =>
-        savedPilots?.FirstOrDefault(c => c?.IDAndStatusJson is not null && c.IDAndStatusJson.id == id);
+    public CharacterJson? FindSavedPilot(int id, List<CharacterJson> savedPilots) => FindSavedItem<CharacterJson, Mods_Pilot>(id, savedPilots);
+
+    private static TRecord? FindSavedItem<TRecord, TSlot>(int id, List<TRecord> saved)
+        where TRecord : class, IItemRecord<TSlot> where TSlot : struct, Enum =>
+        saved?.FirstOrDefault(r => r?.IDAndStatusJson is not null && r.IDAndStatusJson.id == id);
 
     public TrackJson? FindSavedTrack(int id, List<TrackJson> savedTracks) =>
         savedTracks?.FirstOrDefault(t => t is not null && t.id == id);

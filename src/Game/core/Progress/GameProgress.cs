@@ -121,6 +121,27 @@ public partial class GameProgress : Behaviour
 
     // ---- the default progress ----
 
+    /// <summary>
+    /// One save slot per slot of the asset's table, with one record per look. A car's slots hold the looks'
+    /// own records (a change through either reaches both); a pilot's hold copies.
+    /// </summary>
+    private static void AddDefaultSlots<TSlot, TList, TModification>(ModListTable<TSlot, TList, TModification> table,
+        Dictionary<TSlot, ModJson> slots, bool copyRecords)
+        where TSlot : struct, Enum where TList : ModList<TModification> where TModification : Modification
+    {
+        foreach (var slot in table)
+        {
+            var modJson = new ModJson();
+            if (slot.Value is not null)
+                foreach (var mod in slot.Value.list)
+                {
+                    var r = mod.IDAndSatatus;
+                    modJson.IdAndStatusList.Add(copyRecords ? new IDAndStatusJson { id = r.id, status = r.status, videoNum = r.videoNum } : r);
+                }
+            slots[slot.Key] = modJson;
+        }
+    }
+
     public void CreateAllData()
     {
         allData = new AllData { version = Application.Version };
@@ -133,27 +154,14 @@ public partial class GameProgress : Behaviour
             foreach (var car in db.allCars)
             {
                 var carJson = new CarJson { IDAndStatusJson = car.carProperties.JsonProperties };
-                foreach (var slot in car.specificModificationLists)
-                {
-                    var modJson = new ModJson();
-                    if (slot.Value is not null)
-                        foreach (var mod in slot.Value.list) modJson.IdAndStatusList.Add(mod.IDAndSatatus);
-                    carJson.mods[slot.Key] = modJson;
-                }
+                AddDefaultSlots(car.specificModificationLists, carJson.mods, copyRecords: false);
                 allData.cars.Add(carJson);
             }
 
             foreach (var pilot in db.allPilots)
             {
                 var pilotJson = new CharacterJson { IDAndStatusJson = pilot.pilotProperties.JsonProperties };
-                foreach (var slot in pilot.specificModificationLists)
-                {
-                    var modJson = new ModJson();
-                    if (slot.Value is not null)
-                        foreach (var mod in slot.Value.list)
-                            modJson.IdAndStatusList.Add(new IDAndStatusJson { id = mod.IDAndSatatus.id, status = mod.IDAndSatatus.status, videoNum = mod.IDAndSatatus.videoNum });
-                    pilotJson.mods[slot.Key] = modJson;
-                }
+                AddDefaultSlots(pilot.specificModificationLists, pilotJson.mods, copyRecords: true);
                 allData.pilots.Add(pilotJson);
             }
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Game.Core.Save;
 
 /// <summary>The saved state of one car and its modification slots, in the car asset's slot order.</summary>
-public class CarJson
+public class CarJson : IItemRecord<Mods>
 {
     [JsonPropertyName("st"), JsonPropertyOrder(0)] public IDAndStatusJson? iDAndStatus;
 

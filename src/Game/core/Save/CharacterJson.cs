@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Game.Core.Save;
 
 /// <summary>The saved state of one pilot and its modification slots.</summary>
-public class CharacterJson
+public class CharacterJson : IItemRecord<Mods_Pilot>
 {
     [JsonPropertyName("st"), JsonPropertyOrder(0)] public IDAndStatusJson? iDAndStatus;
 

@@ -1,8 +1,6 @@
-
 namespace Game.Garage.Modifications;
 
 /// <summary>A look of a car, for one modification slot.</summary>
-public abstract class CarModification : Modification
+public abstract class CarModification : Modification<Mods>
 {
-    public abstract Mods mod { get; }
 }

@@ -1,8 +1,6 @@
-
 namespace Game.Garage.Modifications;
 
 /// <summary>The items of one car modification slot, in garage order; one list may serve several cars.</summary>
-public class Mod_List_SO : DataAsset
+public class Mod_List_SO : ModList<CarModification>
 {
-    public List<CarModification> list = new();
 }

@@ -15,3 +15,9 @@ public abstract class Modification : DataAsset
     /// <summary>The item's id record: its id within the slot list, and the status a new save starts with.</summary>
     public abstract IDAndStatusJson IDAndSatatus { get; }
 }
+
+/// <summary>A look of a car or a pilot for one modification slot of <typeparamref name="TSlot"/>.</summary>
+public abstract class Modification<TSlot> : Modification where TSlot : struct, Enum
+{
+    public abstract TSlot mod { get; }
+}

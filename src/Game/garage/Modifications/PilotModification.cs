@@ -1,8 +1,6 @@
-
 namespace Game.Garage.Modifications;
 
 /// <summary>A look of a pilot, for one modification slot.</summary>
-public abstract class PilotModification : Modification
+public abstract class PilotModification : Modification<Mods_Pilot>
 {
-    public abstract Mods_Pilot mod { get; }
 }
