@@ -18,7 +18,7 @@ public class PilotProperties : ItemProperties
 
     protected override bool NoNameChosen() => base.NoNameChosen() || pilot == "SELECT A PILOT";
 
-    /// <summary>The price minus the videos watched so far; nothing in the game uses it.</summary>
+    /// <summary>The price minus the videos watched so far.</summary>
     public int GetRemainingRewardedVideoCount() => pilotPrice.price - WatchedVideos();
 
     protected override IDAndStatusJson? LiveRecord() =>

@@ -76,7 +76,6 @@ public static class EventManager
     /// <summary>Raises <see cref="OnTireSpend"/>.</summary>
     public static void TireSpend(RaceType raceType) => OnTireSpend?.Invoke(raceType);
 
-    /// <summary>Kept for its signature; nothing raises or hears it yet.</summary>
     public static event UpdateTireSlidersAction? OnUpdateTireSliders;
 
     /// <summary>Raises <see cref="OnUpdateTireSliders"/>.</summary>
@@ -142,7 +141,6 @@ public static class EventManager
     /// <summary>Raises <see cref="OnShowPopUp"/>.</summary>
     public static void ShowPopUp(PopUpType popUpType, Base_PopUpEventArgumentsBase arguments) => OnShowPopUp?.Invoke(popUpType, arguments);
 
-    /// <summary>Kept for its signature; nothing raises or hears it yet.</summary>
     public static event ShowDailyRewardClaimPopupAction? OnShowDailyRewardClaimPopup;
 
     /// <summary>Raises <see cref="OnShowDailyRewardClaimPopup"/>.</summary>

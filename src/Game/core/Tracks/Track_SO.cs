@@ -112,6 +112,6 @@ public class Track_SO : DataAsset
         return true;
     }
 
-    /// <summary>The price minus the videos counted on the asset's own record; nothing in the game uses it.</summary>
+    /// <summary>The price minus the videos counted on the asset's own record.</summary>
     public int GetRemainingRewardedVideoCount() => track.price - track.jsonProperties.videoNum;
 }
