@@ -19,6 +19,7 @@ public static class ContentRegistry
         SplashPictures.Register();
         StartupScenes.Register();
         MenuScene.Register();
+        CrateRewardLists.Register();
         RaceScenes.Register();
         RenderShowcaseScene.Register();
         LanguageTestScene.Register();

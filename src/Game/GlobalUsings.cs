@@ -20,6 +20,7 @@ global using Game.Menus.FreeRewards;
 global using Game.Menus.Overlays;
 global using Game.Menus.PopUps;
 global using Game.Menus.RewardClaim;
+global using Game.Menus.RewardedVideos;
 global using Game.Menus.Router;
 global using Game.Menus.Settings;
 global using Game.Race.Challenges;
