@@ -57,6 +57,8 @@ global using Game.Tests.Core.Progress;
 global using Game.Tests.Core.Save;
 global using Game.Tests.Core.Wrenlexis;
 global using Game.Tests.DevTools.TestScenes;
+global using Game.Tests.Menus.Countdowns;
+global using Game.Tests.Menus.Crates;
 global using Game.Tests.Menus.Overlays;
 global using Game.Tests.Race.Checkpoints;
 global using Game.Tests.Race.DrivingInput;
