@@ -70,8 +70,16 @@ public class InGameUIManager : Behaviour
         {
             totalScore += instantScore;
             if (totalDriftScoreText is not null) totalDriftScoreText.Value = Strings.Score(totalScore);
+            PayDriftCash(instantScore);
         }
         if (AnimatedDriftScoreText is not null) AnimatedDriftScoreText.Value = Strings.Score(instantScore);
+    }
+
+    /// <summary>A banked drift of at least <see cref="DriftLimt"/> points adds <see cref="RewardCash"/> to the second game's coins.</summary>
+    private void PayDriftCash(int instantScore)
+    {
+        if (DriftLimt == 0 || instantScore / DriftLimt < 1) return;
+        ZK_SaveData.Instance.Coins += RewardCash;
     }
 
     public void Increase_X_MultiplierText(float multiplier, bool firstMultiplier)

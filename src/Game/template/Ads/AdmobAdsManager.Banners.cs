@@ -39,7 +39,7 @@ public sealed partial class AdmobAdsManager
     /// <summary>A drawn banner is ready as soon as it is made; without a drawer there is no inventory.</summary>
     private static IBannerView? LoadBanner(string unit, bool medium, AdPosition at, ref AdsLoadingStatus status)
     {
-        var view = AdServices.Banner(unit, medium, at);
+        var view = TemplateAdUnits.Banners(unit, medium, at);
         view?.Hide();
         status = view is null ? AdsLoadingStatus.NoInventory : AdsLoadingStatus.Loaded;
         return view;

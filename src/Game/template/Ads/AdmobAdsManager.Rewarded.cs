@@ -44,12 +44,7 @@ public sealed partial class AdmobAdsManager
             Admob_LogHelper.LogSender(AdmobEvents.RewardedVideo_WillDisplay_High_Ecpm);
             var unit = rewardBasedVideo!;
             OnRewardedOpening();
-            unit.Show(outcome =>
-            {
-                if (outcome == AdOutcome.Failed) { OnRewardedFailedToShow(); return; }
-                if (outcome == AdOutcome.Completed) OnRewardedEarned();
-                OnRewardedClosed();
-            });
+            unit.Show(OnRewardedEarned, OnRewardedClosed, _ => OnRewardedFailedToShow());
         }
         else if (VarnelRewarded)
         {
@@ -104,7 +99,7 @@ public sealed partial class AdmobAdsManager
         RewardVideo_Varnel -= LoadRewardedVideo;
         rAdStatus = AdsLoadingStatus.NotLoaded;
         Admob_LogHelper.LogSender(AdmobEvents.RewardedVideo_Closed_High_Ecpm);
-        rewardBasedVideo = AdServices.NetworkUnit(ADMOB_ID.RewardedVideo);
+        rewardBasedVideo = TemplateAdUnits.Network(AdUnitKind.RewardedVideo, ADMOB_ID.RewardedVideo);
         LoadRewardedVideo();
     }
 
@@ -125,7 +120,7 @@ public sealed partial class AdmobAdsManager
         if (!isAdmobInitialized || IsRewardedInterstitialAdReady() || riAdStatus == AdsLoadingStatus.Loading || !Online) return;
         Admob_LogHelper.LogSender(AdmobEvents.LoadRewardedInterstitialAd_H_ECPM);
         riAdStatus = AdsLoadingStatus.Loading;
-        var unit = AdServices.NetworkUnit(ADMOB_ID.RewardedInt);
+        var unit = TemplateAdUnits.Network(AdUnitKind.RewardedInterstitial, ADMOB_ID.RewardedInt);
         unit.Load((ok, reason) =>
         {
             if (!ok)
@@ -148,20 +143,15 @@ public sealed partial class AdmobAdsManager
         var unit = rewardedInterstitialAd!;
         riAdStatus = AdsLoadingStatus.NotLoaded;
         Admob_LogHelper.LogSender(AdmobEvents.RewardedInterstitialAdDisplayed_H_ECPM);
-        unit.Show(outcome =>
+        // The rewarded interstitial pays on closing, whether watched to the end or not; its earned report does nothing.
+        unit.Show(static () => { }, () =>
         {
-            if (outcome == AdOutcome.Failed)
-            {
-                riAdStatus = AdsLoadingStatus.NotLoaded;
-                return;
-            }
-            // The rewarded interstitial pays on closing, whether watched to the end or not.
             rewardedInterstitialHighECPMLoaded = false;
             riAdStatus = AdsLoadingStatus.NotLoaded;
             Admob_LogHelper.LogSender(AdmobEvents.RewardedInterstitialAdClosed_H_ECPM);
             GrantReward();
             LoadRewardedInterstitial();
-        });
+        }, _ => riAdStatus = AdsLoadingStatus.NotLoaded);
     }
 
     // ---- the fallback service ----
@@ -169,11 +159,10 @@ public sealed partial class AdmobAdsManager
     private void ShowFallback(IAdSource? unit, string placement)
     {
         if (unit is null) return;
-        unit.Show(outcome =>
-        {
-            if (outcome == AdOutcome.Failed) OnFallbackShowFailure(placement, "NOT_READY", "the placement could not be shown");
-            else OnFallbackShowComplete(placement, outcome == AdOutcome.Completed ? "COMPLETED" : "SKIPPED");
-        });
+        // The fallback service reports a showing once, at its end: completed when the reward was earned, else skipped.
+        var earned = false;
+        unit.Show(() => earned = true, () => OnFallbackShowComplete(placement, earned ? "COMPLETED" : "SKIPPED"),
+            message => OnFallbackShowFailure(placement, "NOT_READY", message));
     }
 
     private void OnFallbackLoaded(string placement)

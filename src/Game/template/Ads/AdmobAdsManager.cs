@@ -53,7 +53,7 @@ public sealed partial class AdmobAdsManager : Handler
     });
 
     private static bool AdsOn => PreferenceManager.GetAdsStatus();
-    private static bool Online => AdServices.IsOnline();
+    private static bool Online => TemplateAdUnits.IsOnline();
 
     protected override void Awake()
     {
@@ -88,8 +88,8 @@ public sealed partial class AdmobAdsManager : Handler
     private void StartUnits()
     {
         isAdmobInitialized = true;
-        Interstitial_High_Ecpm = AdServices.NetworkUnit(ADMOB_ID.Intersitial);
-        rewardBasedVideo = AdServices.NetworkUnit(ADMOB_ID.RewardedVideo);
+        Interstitial_High_Ecpm = TemplateAdUnits.Network(AdUnitKind.Interstitial, ADMOB_ID.Intersitial);
+        rewardBasedVideo = TemplateAdUnits.Network(AdUnitKind.RewardedVideo, ADMOB_ID.RewardedVideo);
         LoadFirstSmallBanner();
         LoadSecondSmallBanner();
         LoadMediumBanner();
@@ -99,8 +99,8 @@ public sealed partial class AdmobAdsManager : Handler
 
     private void InitialiseFallback()
     {
-        _fallbackInterstitial = AdServices.FallbackUnit(ADMOB_ID.Varnel_Interstitial_ID);
-        _fallbackRewarded = AdServices.FallbackUnit(ADMOB_ID.Varnel_RewardedVideo);
+        _fallbackInterstitial = TemplateAdUnits.Fallback(AdUnitKind.Interstitial, ADMOB_ID.Varnel_Interstitial_ID);
+        _fallbackRewarded = TemplateAdUnits.Fallback(AdUnitKind.RewardedVideo, ADMOB_ID.Varnel_RewardedVideo);
         Admob_LogHelper.LogGAEvent("Varnel_Ads_initialization_complete");
     }
 
@@ -143,7 +143,7 @@ public sealed partial class AdmobAdsManager : Handler
             Admob_LogHelper.LogSender(AdmobEvents.Interstitial_WillDisplay_High_Ecpm);
             var unit = Interstitial_High_Ecpm!;
             OnInterstitialOpening();
-            unit.Show(_ => OnInterstitialClosed());
+            unit.Show(static () => { }, OnInterstitialClosed, _ => OnInterstitialClosed());
         }
         else if (VarnelAds)
         {
@@ -185,7 +185,7 @@ public sealed partial class AdmobAdsManager : Handler
         Admob_LogHelper.LogSender(AdmobEvents.Interstitial_Closed_High_Ecpm);
         iAdStatus = AdsLoadingStatus.NotLoaded;
         if (!Interstitial_HighEcpm) return;
-        Interstitial_High_Ecpm = AdServices.NetworkUnit(ADMOB_ID.Intersitial);
+        Interstitial_High_Ecpm = TemplateAdUnits.Network(AdUnitKind.Interstitial, ADMOB_ID.Intersitial);
         Int_Varnel -= LoadInterstitialAd;
         UseNetworkForInterstitials();
     }

@@ -7,7 +7,6 @@ using Engine.Rendering;
 using Engine.Sequences;
 using Engine.Timing;
 using Engine.UI;
-using Game.Template.Save;
 using Platform.Vehicle;
 
 namespace Game.Template.Cameras;

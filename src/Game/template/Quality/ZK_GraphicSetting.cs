@@ -7,7 +7,7 @@ namespace Game.Template.Quality;
 /// <summary>Applies a saved quality name ("Low", "Medium", "High") to the engine's quality level.</summary>
 public sealed class ZK_GraphicSetting : Behaviour
 {
-    public const string QualityLevelKey = "QualityLevel";
+    public const string QualityLevelKey = TemplateKeys.QualityLevel;
 
     public List<GameObject> lowGraphic = new();
     public List<GameObject> mediumGraphic = new();

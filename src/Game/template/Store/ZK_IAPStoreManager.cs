@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Logging;
 using Engine.UI;
-using Game.Template.Save;
 using Platform.Store;
 
 namespace Game.Template.Store;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Template.Save;
 
 namespace Game.Template.Widgets;
 
