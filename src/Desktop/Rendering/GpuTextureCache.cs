@@ -92,7 +92,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         switch (texture)
         {
             case ETexture2D image: return GetImage(image);
-            case RenderTexture rt when rt.Dimension == TextureDimension.Tex2D: return GetTarget(rt).Texture;
+            case RenderTexture rt: return GetTarget(rt).Texture;
             default: return White;
         }
     }
@@ -112,7 +112,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             // Anti-aliasing by supersampling: Raylib's targets have no multisampling, so a target that asks for
             // samples (while the quality allows them) is drawn at twice the size and filtered down when shown.
             var factor = rt.AntiAliasing >= 2 && QualitySettings.AntiAliasing >= 2 && rt.Width <= 4096 && rt.Height <= 4096 ? 2 : 1;
-            e.Gpu = Raylib.LoadRenderTexture(rt.Width * factor, rt.Height * factor);
+            // A cube is kept as one flat target of its six faces, three across and two up (see CubeAtlas).
+            e.Gpu = rt.Dimension == TextureDimension.Cube
+                ? Raylib.LoadRenderTexture(rt.Width * CubeAtlas.Columns, rt.Height * CubeAtlas.Rows)
+                : Raylib.LoadRenderTexture(rt.Width * factor, rt.Height * factor);
             Raylib.SetTextureFilter(e.Gpu.Texture, rt.FilterMode == Engine.Rendering.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(e.Gpu.Texture, rt.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             rt.Create();

@@ -32,13 +32,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Dictionary<SkinnedMeshRenderer, (EMesh baked, int frame)> _baked = new(ReferenceEqualityComparer.Instance);
     private float[] _poseScratch = new float[3072];
     private EMaterial? _lastMaterial;
-    private int _lastMaterialVersion, _lastDetail = -1, _lastShadowOn = -1;
+    private int _lastMaterialVersion, _lastDetail = -1, _lastShadowOn = -1, _lastEnvOn = -1;
+    private float _lastReflectivity;
+    private bool _cubePass;
     private int _frame;
 
     // Uniform locations of the lit shader.
     private readonly int _uMatColor, _uTexST, _uEmission, _uLit, _uDetail, _uSunDir, _uSunColor, _uAmbient, _uShadowOn,
         _uShadowStrength, _uShadowTexel, _uLightVP, _uPointCount, _uPointPos, _uPointColor, _uPointSpot, _uPointRange,
-        _uViewPos, _uFogColor, _uFogParams;
+        _uViewPos, _uFogColor, _uFogParams, _uEnvOn, _uEnvAmount, _uEnvTexel;
     // Of the sky shader.
     private readonly int _sViewport, _sRight, _sUp, _sForward, _sTan, _sTop, _sHorizon, _sBottom, _sSunToward, _sSunColor;
 
@@ -66,6 +68,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var litShader = _lit.Shader;
         // The shadow map rides in material map 1, so Raylib binds it to texture unit 1 for every mesh drawn.
         litShader.Locs[(int)ShaderLocationIndex.MapMetalness] = _lit.Location("shadowMap");
+        // The reflection probe's atlas rides in map 2 (texture unit 2).
+        litShader.Locs[(int)ShaderLocationIndex.MapNormal] = _lit.Location("envMap");
         _litMaterial = Raylib.LoadMaterialDefault();
         _litMaterial.Shader = litShader;
         _depthMaterial = Raylib.LoadMaterialDefault();
@@ -91,6 +95,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _uViewPos = _lit.Location("viewPos");
         _uFogColor = _lit.Location("fogColor");
         _uFogParams = _lit.Location("fogParams");
+        _uEnvOn = _lit.Location("envOn");
+        _uEnvAmount = _lit.Location("envAmount");
+        _uEnvTexel = _lit.Location("envTexel");
 
         _sViewport = _sky.Location("viewport");
         _sRight = _sky.Location("camRight");
@@ -157,7 +164,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Raylib.BeginTextureMode(gpu);
             tw = rt.Width;
             th = rt.Height;
-            scale = gpu.Texture.Width / (float)rt.Width; // 2 for a supersampled target
+            scale = rt.Dimension == TextureDimension.Cube ? 1f : gpu.Texture.Width / (float)rt.Width; // 2 for a supersampled target
         }
         else
         {
@@ -165,11 +172,25 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             tw = windowWidth;
             th = windowHeight;
         }
-        vx = (int)(pass.ViewportX * scale);
-        vw = Math.Max(1, (int)(pass.ViewportWidth * scale));
-        vh = Math.Max(1, (int)(pass.ViewportHeight * scale));
-        var fullH = (int)(th * scale);
-        vy = fullH - (int)(pass.ViewportY * scale) - vh;
+        int fullH;
+        if (pass.CubeFace >= 0 && pass.Target is { } cube)
+        {
+            // A cube face: its own cell of the atlas, whatever the camera's rectangle.
+            (vx, vy) = CubeAtlas.Cell(pass.CubeFace, cube.Width);
+            vw = cube.Width;
+            vh = cube.Height;
+            tw = cube.Width * CubeAtlas.Columns;
+            fullH = cube.Height * CubeAtlas.Rows;
+            scale = 1f;
+        }
+        else
+        {
+            vx = (int)(pass.ViewportX * scale);
+            vw = Math.Max(1, (int)(pass.ViewportWidth * scale));
+            vh = Math.Max(1, (int)(pass.ViewportHeight * scale));
+            fullH = (int)(th * scale);
+            vy = fullH - (int)(pass.ViewportY * scale) - vh;
+        }
 
         Clear(pass, vx, vy, vw, vh, fullH, sun);
 
@@ -188,7 +209,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             SetPassUniforms(pass, sun, shadows, lightVP);
             foreach (ref readonly var item in _list.Opaque(pass)) DrawMeshItem(item, shadows, pass.GlobalShaderLOD);
             DrawTransparent(pass, shadows);
-            if (WorldUi is { } ui)
+            if (WorldUi is { } ui && pass.CubeFace < 0)
             {
                 // World-space canvases last, blended over the scene and hidden by what stands in front of them.
                 Rlgl.DrawRenderBatchActive();
@@ -304,6 +325,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void SetPassUniforms(in CameraPass pass, Light? sun, bool shadows, in Matrix4x4 lightVP)
     {
         _lastMaterial = null;
+        _lastEnvOn = -1;
+        // A face of a probe's cube must not read the probe it is drawing into.
+        _cubePass = pass.CubeFace >= 0;
         if (sun is not null)
         {
             _lit.Set(_uSunDir, Vector3.Normalize(sun.Direction));
@@ -379,12 +403,40 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             _lastMaterialVersion = m.Version;
             _lastDetail = detail;
             _lastShadowOn = shadowOn;
+            _lastReflectivity = detail == 1 && shader.Lit && !_cubePass ? m.GetFloat(EMaterial.ReflectivityName) : 0f;
         }
+        BindReflection(item);
         _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.MainTexture);
         _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         var world = Convert.ToRaylib(item.World);
         if (skinned is not null) _meshes.UpdatePose(skinned.Value.source, skinned.Value.baked.Vertices, skinned.Value.baked.Normals, ref _poseScratch);
         foreach (var chunk in mesh[item.SubMesh]) Raylib.DrawMesh(chunk.Gpu, _litMaterial, world);
+    }
+
+    /// <summary>
+    /// Gives a reflective material its renderer's probe picture (the probe on the renderer's anchor, else on its
+    /// own object); surfaces without one, or drawn below full detail, reflect nothing.
+    /// </summary>
+    private void BindReflection(in DrawItem item)
+    {
+        var on = 0;
+        if (_lastReflectivity > 0f && item.Source is Renderer r)
+        {
+            var probe = r.ProbeAnchor is { IsDestroyed: false } anchor ? anchor.GameObject.GetComponent<ReflectionProbe>() : r.GameObject.GetComponent<ReflectionProbe>();
+            if (probe is { IsActiveAndEnabled: true, BakedTexture: RenderTexture { Dimension: TextureDimension.Cube } cube } && cube.IsCreated)
+            {
+                _litMaterial.Maps[(int)MaterialMapIndex.Normal].Texture = _textures.GetTarget(cube).Texture;
+                _lit.Set(_uEnvAmount, _lastReflectivity * MathF.Max(0f, probe.Intensity) * 0.5f);
+                _lit.Set(_uEnvTexel, 0.5f / cube.Width);
+                on = 1;
+            }
+        }
+        if (on == 0) _litMaterial.Maps[(int)MaterialMapIndex.Normal].Texture = default;
+        if (on != _lastEnvOn)
+        {
+            _lit.Set(_uEnvOn, on);
+            _lastEnvOn = on;
+        }
     }
 
     /// <summary>The uploaded pieces of the item's mesh; for jointed figures the pose of this frame is baked first.</summary>

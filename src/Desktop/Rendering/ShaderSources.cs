@@ -63,7 +63,38 @@ internal static class ShaderSources
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec4 fogParams;
+        uniform sampler2D envMap;
+        uniform int envOn;
+        uniform float envAmount;
+        uniform float envTexel;
         out vec4 finalColor;
+
+        // The reflection probe's cube, kept as a 3 x 2 atlas of upright faces (face i at column i % 3, row i / 3).
+        vec3 envSample(vec3 d)
+        {
+            vec3 a = abs(d);
+            int face;
+            vec3 r; vec3 u; vec3 f;
+            if (a.x >= a.y && a.x >= a.z)
+            {
+                if (d.x > 0.0) { face = 0; f = vec3(1, 0, 0); u = vec3(0, 1, 0); r = vec3(0, 0, -1); }
+                else { face = 1; f = vec3(-1, 0, 0); u = vec3(0, 1, 0); r = vec3(0, 0, 1); }
+            }
+            else if (a.y >= a.z)
+            {
+                if (d.y > 0.0) { face = 2; f = vec3(0, 1, 0); u = vec3(0, 0, -1); r = vec3(1, 0, 0); }
+                else { face = 3; f = vec3(0, -1, 0); u = vec3(0, 0, 1); r = vec3(1, 0, 0); }
+            }
+            else
+            {
+                if (d.z > 0.0) { face = 4; f = vec3(0, 0, 1); u = vec3(0, 1, 0); r = vec3(1, 0, 0); }
+                else { face = 5; f = vec3(0, 0, -1); u = vec3(0, 1, 0); r = vec3(-1, 0, 0); }
+            }
+            float z = max(dot(d, f), 1e-4);
+            vec2 uv = clamp(vec2(dot(d, r), dot(d, u)) / z * 0.5 + 0.5, vec2(envTexel), vec2(1.0 - envTexel));
+            vec2 cell = vec2(float(face - (face / 3) * 3), float(face / 3));
+            return texture(envMap, (cell + uv) / vec2(3.0, 2.0)).rgb;
+        }
 
         // One depth comparison, blended between the four nearest texels so shadow edges are smooth, not stepped.
         float hiddenAt(vec2 uv, float depth)
@@ -116,6 +147,12 @@ internal static class ShaderSources
                 if (detail == 1)
                 {
                     vec3 v = normalize(viewPos - fragPosition);
+                    if (envOn == 1)
+                    {
+                        // Glossy paint: the surroundings, stronger at grazing angles.
+                        float fresnel = 0.3 + 0.7 * pow(1.0 - max(dot(n, v), 0.0), 3.0);
+                        col = mix(col, envSample(reflect(-v, n)), clamp(envAmount * fresnel, 0.0, 1.0));
+                    }
                     vec3 h = normalize(v - sunDir);
                     col += sunColor * shade * pow(max(dot(n, h), 0.0), 48.0) * 0.18;
                 }

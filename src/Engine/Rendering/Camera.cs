@@ -17,6 +17,8 @@ public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
     private float[] _layerCullDistances = new float[32];
     internal int RegistryIndex = -1;
     internal int PendingRenders;
+    internal int PendingCubeFaces;
+    internal RenderTexture? PendingCube;
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -124,18 +126,25 @@ public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
     /// <summary>Draws this camera once more this frame, even when disabled (for example into a texture).</summary>
     public void Render()
     {
-        if (PendingRenders++ == 0) RenderRegistry.PendingCameras.Add(this);
+        if (PendingRenders++ == 0 && PendingCubeFaces == 0) RenderRegistry.PendingCameras.Add(this);
     }
 
     /// <summary>
-    /// Asks for the faces in <paramref name="faceMask"/> of a cube target. Cube faces are not drawn by the
-    /// window renderer (reflections keep their last content); answers true when the target is a cube.
+    /// Draws the faces in <paramref name="faceMask"/> (bits of <see cref="CubeFace"/>: 1 right, 2 left, 4 up,
+    /// 8 bottom, 16 forward, 32 backward) of the cube target <paramref name="cubemap"/> from this camera's
+    /// position, once, at the next draw: each face is a 90° square view along its axis. Answers false (and asks
+    /// for nothing) when the target is not a cube.
     /// </summary>
     public bool RenderToCubemap(RenderTexture cubemap, int faceMask = 63)
     {
         ArgumentNullException.ThrowIfNull(cubemap);
-        _ = faceMask;
-        return cubemap.Dimension == TextureDimension.Cube;
+        if (cubemap.Dimension != TextureDimension.Cube) return false;
+        faceMask &= 63;
+        if (faceMask == 0) return true;
+        if (PendingRenders == 0 && PendingCubeFaces == 0) RenderRegistry.PendingCameras.Add(this);
+        PendingCube = cubemap;
+        PendingCubeFaces |= faceMask;
+        return true;
     }
 
     // ---------------------------------------------------------------- matrices

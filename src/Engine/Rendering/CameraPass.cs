@@ -14,6 +14,9 @@ public struct CameraPass
     public Vector3 Position;
     public Quaternion Rotation;
 
+    /// <summary>The cube face drawn (<see cref="Rendering.CubeFace"/> as an index) when <see cref="Target"/> is a cube; -1 otherwise.</summary>
+    public int CubeFace;
+
     /// <summary>Target texture, or null for the window.</summary>
     public RenderTexture? Target;
 

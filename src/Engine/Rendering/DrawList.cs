@@ -55,6 +55,7 @@ public sealed class DrawList
         _itemCount = 0;
         _passCount = 0;
         PickLights();
+        BuildCubeFaces();
         var cameras = CollectCameras(out var cameraCount);
         for (var c = 0; c < cameraCount; c++)
         {
@@ -66,8 +67,32 @@ public sealed class DrawList
             cam.RaiseAfterRender();
         }
         var pending = RenderRegistry.PendingCameras;
-        for (var i = 0; i < pending.Count; i++) pending[i].PendingRenders = 0;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var p = pending[i];
+            p.PendingRenders = 0;
+            p.PendingCubeFaces = 0;
+            p.PendingCube = null;
+        }
         pending.Clear();
+    }
+
+    /// <summary>Cube faces asked for by <see cref="Camera.RenderToCubemap"/>: one square pass per face, before the cameras that may show them.</summary>
+    private void BuildCubeFaces()
+    {
+        var pending = RenderRegistry.PendingCameras;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var cam = pending[i];
+            if (cam.PendingCubeFaces == 0 || cam.PendingCube is null || cam.IsDestroyed) continue;
+            for (var face = 0; face < 6; face++)
+            {
+                if ((cam.PendingCubeFaces & (1 << face)) == 0) continue;
+                cam.RaiseBeforeCull();
+                BuildPass(cam, face);
+                cam.RaiseAfterRender();
+            }
+        }
     }
 
     private void PickLights()
@@ -100,7 +125,7 @@ public sealed class DrawList
         for (var i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
-            if (p.IsDestroyed || p.RegistryIndex >= 0) continue; // an enabled camera draws anyway
+            if (p.IsDestroyed || p.RegistryIndex >= 0 || p.PendingRenders == 0) continue; // an enabled camera draws anyway; cube faces were drawn before
             _cameraScratch[count++] = p;
         }
         // Insertion sort by depth; ties keep the order the cameras were enabled in.
@@ -118,33 +143,45 @@ public sealed class DrawList
         return _cameraScratch;
     }
 
-    private void BuildPass(Camera cam)
+    private void BuildPass(Camera cam, int cubeFace = -1)
     {
         if (_passCount == _passes.Length) Array.Resize(ref _passes, _passes.Length * 2);
         ref var pass = ref _passes[_passCount++];
         var t = cam.Transform;
         pass.Camera = cam;
+        pass.CubeFace = cubeFace;
         pass.Position = t.Position;
-        pass.Rotation = t.Rotation;
-        pass.View = cam.WorldToCameraMatrix;
-        pass.Target = cam.TargetTexture;
+        if (cubeFace >= 0)
+        {
+            pass.Rotation = CubeFaces.Rotation(cubeFace);
+            var pose = Matrix4x4.CreateFromQuaternion(pass.Rotation) * Matrix4x4.CreateTranslation(pass.Position);
+            Matrix4x4.Invert(pose, out pass.View);
+            pass.Target = cam.PendingCube;
+        }
+        else
+        {
+            pass.Rotation = t.Rotation;
+            pass.View = cam.WorldToCameraMatrix;
+            pass.Target = cam.TargetTexture;
+        }
         var tw = pass.Target?.Width ?? Screen.Width;
         var th = pass.Target?.Height ?? Screen.Height;
-        var r = cam.Rect;
+        var r = cubeFace >= 0 ? new Rect(0, 0, 1, 1) : cam.Rect;
         pass.ViewportX = (int)MathF.Round(GameMath.Clamp01(r.X) * tw);
         pass.ViewportWidth = Math.Max(1, (int)MathF.Round(GameMath.Clamp01(r.Width) * tw));
         pass.ViewportHeight = Math.Max(1, (int)MathF.Round(GameMath.Clamp01(r.Height) * th));
         pass.ViewportY = th - (int)MathF.Round(GameMath.Clamp01(r.Y) * th) - pass.ViewportHeight;
         pass.Clear = cam.ClearFlags;
         pass.Background = cam.BackgroundColor;
-        pass.FieldOfView = cam.FieldOfView;
+        pass.FieldOfView = cubeFace >= 0 ? 90f : cam.FieldOfView;
         pass.Near = MathF.Max(1e-3f, cam.NearClipPlane);
         pass.Far = MathF.Max(pass.Near + 1e-2f, cam.FarClipPlane);
         pass.Aspect = pass.ViewportWidth / (float)pass.ViewportHeight;
-        pass.Orthographic = cam.Orthographic;
+        pass.Orthographic = cubeFace < 0 && cam.Orthographic;
         pass.OrthographicSize = cam.OrthographicSize;
         pass.GlobalShaderLOD = Shader.GlobalMaximumLOD;
-        pass.Shadows = cam.AllowShadows && Sun is not null && Sun.Shadows != LightShadows.None && QualitySettings.ShadowsEnabled;
+        // Cube faces are reflections: seen blurred on a curved body, they go without sun shadows (a shadow map per face would cost six).
+        pass.Shadows = cubeFace < 0 && cam.AllowShadows && Sun is not null && Sun.Shadows != LightShadows.None && QualitySettings.ShadowsEnabled;
 
         var frustum = new Frustum(pass);
         var start = _itemCount;

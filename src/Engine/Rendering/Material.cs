@@ -17,6 +17,9 @@ public sealed class Material : EngineObject
     /// <summary>The emission colour's property name (added to the lit colour).</summary>
     public const string EmissionName = "_EmissionColor";
 
+    /// <summary>Float property: how much of its reflection probe's picture a lit surface shows, 0..1 (0: none).</summary>
+    public const string ReflectivityName = "_Reflectivity";
+
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextureSlot> _textures = new(StringComparer.Ordinal);

@@ -110,7 +110,7 @@ internal static class RenderRegistry
         Projectors.Clear();
         Flares.Clear();
         Trails.Clear();
-        foreach (var c in PendingCameras) c.PendingRenders = 0;
+        foreach (var c in PendingCameras) { c.PendingRenders = 0; c.PendingCubeFaces = 0; c.PendingCube = null; }
         PendingCameras.Clear();
         TrailSlots.Clear();
     }

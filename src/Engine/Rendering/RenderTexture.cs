@@ -44,9 +44,15 @@ public sealed class RenderTexture : Texture
         Touch();
     }
 
+    /// <summary>Render textures created and not yet released: what holds GPU memory (or will, at its next draw).</summary>
+    public static int LiveCount { get; private set; }
+
+    static RenderTexture() => Core.Statics.Register(() => LiveCount = 0);
+
     /// <summary>Asks for the GPU target to exist; answers true.</summary>
     public bool Create()
     {
+        if (!IsCreated) LiveCount++;
         IsCreated = true;
         return true;
     }
@@ -54,6 +60,7 @@ public sealed class RenderTexture : Texture
     /// <summary>Frees the GPU target; the next use makes it again.</summary>
     public void Release()
     {
+        if (IsCreated && LiveCount > 0) LiveCount--;
         IsCreated = false;
         Touch();
     }
