@@ -37,6 +37,8 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         _renderer = new FrameRenderer();
+        // The graphics tier is measured only at the first start (the game asks, and keeps the answer in its store).
+        Platform.Device.DeviceGraphics.Probe = new DesktopGraphicsProbe(_clock);
 
         EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
         // The engine's reset at start clears the screen's size and listeners: hook the window up after it.

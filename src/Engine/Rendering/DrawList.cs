@@ -61,7 +61,8 @@ public sealed class DrawList
         {
             var cam = cameras[c];
             cameras[c] = null!;
-            if (cam.IsDestroyed) continue;
+            // A camera aimed at a cube draws only the faces asked for (RenderToCubemap).
+            if (cam.IsDestroyed || cam.TargetTexture is { Dimension: TextureDimension.Cube }) continue;
             cam.RaiseBeforeCull();
             BuildPass(cam);
             cam.RaiseAfterRender();

@@ -1,12 +1,15 @@
 using Engine.Core;
 using Engine.Maths;
 using Engine.Timing;
+using Platform.Cameras;
 
 namespace Platform.Vehicle;
 
 /// <summary>
 /// The race camera rig, on the main camera's parent: it moves its own object after all other movement, in one of
-/// three modes (cockpit, chase, trackside) around <see cref="target"/>.
+/// three modes (cockpit, chase, trackside) around <see cref="target"/>. After placing the camera it lets the
+/// <see cref="CameraExtension"/>s on its object correct the position (an obstacle between car and camera pulls it in).
+/// A frame without elapsed time moves nothing, unless a mode change or reset asked for a snap.
 /// </summary>
 public sealed class VehicleCameraController : Behaviour
 {
@@ -47,7 +50,9 @@ public sealed class VehicleCameraController : Behaviour
     protected override void LateUpdate()
     {
         if (target is null || target.IsDestroyed) return;
-        Place(Time.DeltaTime);
+        var dt = Time.DeltaTime;
+        if (!(dt > 0f) && !_snap) return;
+        Place(dt > 0f ? dt : 0f);
     }
 
     private void Place(float dt)
@@ -61,8 +66,8 @@ public sealed class VehicleCameraController : Behaviour
             case Mode.AttachTo:
             {
                 var view = t.GameObject.GetComponent<VehicleViewConfig>()?.driverView;
-                if (view is not null) me.SetPositionAndRotation(view.Position, view.Rotation);
-                else me.SetPositionAndRotation(t.TransformPoint(attachTo.positionOffset), t.Rotation);
+                var seat = view is not null ? view.Position : t.TransformPoint(attachTo.positionOffset);
+                me.SetPositionAndRotation(Corrected(seat, t.Position, dt), view is not null ? view.Rotation : t.Rotation);
                 break;
             }
             case Mode.SmoothFollow:
@@ -91,6 +96,7 @@ public sealed class VehicleCameraController : Behaviour
                 var camera = pos - back * s.distance;
                 camera.Y = _height;
                 var look = pos + Vec.Up * (s.height * s.viewHeightRatio);
+                camera = Corrected(camera, look, dt);
                 me.SetPositionAndRotation(camera, Rotation.LookRotation(look - camera));
                 break;
             }
@@ -101,9 +107,18 @@ public sealed class VehicleCameraController : Behaviour
                     var flat = Rotation.Euler(0f, Rotation.ToEuler(t.Rotation).Y, 0f);
                     me.Position = t.Position + Vector3.Transform(lookAt.standOffset, flat);
                 }
-                me.Rotation = Rotation.LookRotation(t.Position - me.Position);
+                var stand = Corrected(me.Position, t.Position, dt);
+                me.SetPositionAndRotation(stand, Rotation.LookRotation(t.Position - stand));
                 break;
             }
         }
+    }
+
+    /// <summary>The camera position after the extensions' body-stage corrections, looking at <paramref name="lookAt"/>.</summary>
+    private Vector3 Corrected(Vector3 position, Vector3 lookAt, float dt)
+    {
+        var state = new CameraState { RawPosition = position, ReferenceLookAt = lookAt, HasLookAt = true };
+        CameraExtension.RunStage(this, CameraStage.Body, ref state, dt);
+        return state.FinalPosition;
     }
 }

@@ -1,0 +1,13 @@
+namespace Game.Race.SceneEffects;
+
+/// <summary>The cube-map face bits.</summary>
+[Flags]
+public enum FaceMaskEnum
+{
+    Right = 1,
+    Left = 2,
+    Up = 4,
+    Bottom = 8,
+    Forward = 16,
+    Backward = 32,
+}

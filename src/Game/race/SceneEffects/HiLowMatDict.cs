@@ -1,0 +1,9 @@
+using Engine.Rendering;
+
+namespace Game.Race.SceneEffects;
+
+/// <summary>Designer table of the road: each high-quality material with its low-quality counterpart.</summary>
+public class HiLowMatDict : Dictionary<Material, Material>
+{
+    public HiLowMatDict() : base(ReferenceEqualityComparer.Instance) { }
+}
