@@ -24,6 +24,7 @@ global using Game.Menus.RewardClaim;
 global using Game.Menus.RewardedVideos;
 global using Game.Menus.Router;
 global using Game.Menus.Settings;
+global using Game.Race.Cameras;
 global using Game.Race.Challenges;
 global using Game.Race.Checkpoints;
 global using Game.Race.Display;

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>
 /// The car's reflection probe: makes the 256 × 256 cube the reflection camera draws into, hands it to that camera,

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>
 /// The car's reflection camera: every frame it stands at "DriverFrontPivot" and draws <see cref="facesRendered"/>

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>
 /// A trigger by the sea: what enters above 20 m (its root's local height) makes the nearest mesh among this

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Timing;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>Flowing water: the texture of its quad slides along by <see cref="scrollSpeed"/> per second of game time.</summary>
 public class RiverAnimate : Behaviour

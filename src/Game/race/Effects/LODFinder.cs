@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>Gives its object's level-of-detail group a single level: the first child's mesh. In the menu above the low setting that level is always shown.</summary>
 public class LODFinder : Behaviour

@@ -1,4 +1,4 @@
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>The cube-map face bits.</summary>
 [Flags]

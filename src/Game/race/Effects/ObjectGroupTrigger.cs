@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Physics;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>A trigger that opens (<see cref="isOpen"/>) or closes a scenery group when anything enters it.</summary>
 public class ObjectGroupTrigger : Behaviour

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>Draws its camera at a lower shader detail (<see cref="maxLODLevel"/>) and restores the engine's limit after.</summary>
 public class RenderCustomLODLevel : Behaviour

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>Designer table of the road: each high-quality material with its low-quality counterpart.</summary>
 public class HiLowMatDict : Dictionary<Material, Material>

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>Greys out its button (alpha 0.3, not interactive) in a race on the track of the day.</summary>
 public class ButtonInactiveOnDailyTrack : Behaviour

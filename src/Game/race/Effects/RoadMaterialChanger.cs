@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>
 /// Switches a track's road between its high- and low-quality materials: low on a device of the lowest tier,

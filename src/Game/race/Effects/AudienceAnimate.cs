@@ -1,9 +1,10 @@
+using System.Numerics;
 using System.Collections;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Sequences;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>A cheering crowd: every 0.2 s of game time the crowd sheet on its quad moves on by <see cref="scrollDistance"/> (the next frame).</summary>
 public class AudienceAnimate : Behaviour

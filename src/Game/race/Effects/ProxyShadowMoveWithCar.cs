@@ -1,8 +1,9 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>
 /// The car's shadow rig ("Shadow Caster" under the car): its child "Camera" looks at the car from the sun's side

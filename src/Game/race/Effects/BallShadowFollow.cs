@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Race.SceneEffects;
+namespace Game.Race.Effects;
 
 /// <summary>Keeps its object (a ball's shadow) at the ball's position every frame.</summary>
 public class BallShadowFollow : Behaviour
