@@ -55,6 +55,7 @@ global using Content.Languages;
 global using Content.Menus.Crates;
 global using Content.Menus.Router;
 global using Content.Pilots;
+global using Content.Race.Effects;
 global using Content.Race.SetUp;
 global using Content.Race.Tracks;
 global using Content.Style;

@@ -50,7 +50,7 @@ public static class GtrCar
 
         var body = MeshBuild.Child(root, "Body");
         var lower = new MeshBuilder().RoundedBox(new Vector3(width * 0.94f, 0.5f, length), 0.12f, 3, Matrix4x4.CreateTranslation(0f, 0.25f, 0f));
-        MeshBuild.Show(body, lower.ToMesh("GTR Body"), paint);
+        var shell = MeshBuild.Show(body, lower.ToMesh("GTR Body"), paint);
         var cabin = new MeshBuilder().RoundedBox(new Vector3(width * 0.82f, 0.42f, length * 0.45f), 0.1f, 3, Matrix4x4.CreateTranslation(0f, 0.68f, -0.15f));
         MeshBuild.Show(MeshBuild.Child(body.Transform, "Cabin"), cabin.ToMesh("GTR Cabin"), glass);
         var roof = new MeshBuilder().RoundedBox(new Vector3(width * 0.8f, 0.06f, length * 0.36f), 0.03f, 2, Matrix4x4.CreateTranslation(0f, 0.9f, -0.2f));
@@ -114,6 +114,8 @@ public static class GtrCar
             flame.Emission.RateOverTime = 90f;
         }
         exhaust.AddComponent<ExhaustFire>();
+        var rest = tuning.mass * 9.81f * 0.25f / tuning.suspensionSpring;
+        CarEffects.Attach(car, shell, tuning.mountHeight - (tuning.suspensionDistance - rest) - tuning.wheelRadius);
         return car;
     }
 }

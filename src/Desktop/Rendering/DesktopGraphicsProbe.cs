@@ -14,7 +14,7 @@ internal sealed unsafe class DesktopGraphicsProbe : IGraphicsProbe
 {
     private const uint GlRenderer = 0x1F01;
     private const int TargetSize = 512;
-    private const int Quads = 160;
+    private const int Quads = 64;
 
     private readonly IClock _clock;
     private readonly delegate* unmanaged<uint, byte*> _glGetString;

@@ -426,7 +426,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (probe is { IsActiveAndEnabled: true, BakedTexture: RenderTexture { Dimension: TextureDimension.Cube } cube } && cube.IsCreated)
             {
                 _litMaterial.Maps[(int)MaterialMapIndex.Normal].Texture = _textures.GetTarget(cube).Texture;
-                _lit.Set(_uEnvAmount, _lastReflectivity * MathF.Max(0f, probe.Intensity) * 0.5f);
+                _lit.Set(_uEnvAmount, _lastReflectivity * MathF.Max(0f, probe.Intensity));
                 _lit.Set(_uEnvTexel, 0.5f / cube.Width);
                 on = 1;
             }

@@ -14,10 +14,10 @@ public static class DeviceGraphics
     public const string TierKey = "DeviceGraphicsTier";
 
     /// <summary>Test draws at or under this many milliseconds make the highest tier.</summary>
-    public const double FastDrawMilliseconds = 6.0;
+    public const double FastDrawMilliseconds = 4.0;
 
     /// <summary>Test draws at or under this many milliseconds make the middle tier; slower ones the lowest.</summary>
-    public const double SlowDrawMilliseconds = 25.0;
+    public const double SlowDrawMilliseconds = 20.0;
 
     /// <summary>Names of drivers that draw on the processor: such a device is never put in the highest tier.</summary>
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "swiftshader", "software", "microsoft basic render"];

@@ -41,7 +41,7 @@ public class ProxyShadowMoveWithCar : Behaviour
             if (camera.GameObject.GetComponent<Camera>()?.TargetTexture is { } target) target.Format = RenderTextureFormat.Default;
         }
         carAngle = Yaw(rootTransform);
-        AimDecal(lightForward);
+        if (camera is not null) AimDecal(camera);
     }
 
     protected override void OnEnable()
@@ -64,13 +64,23 @@ public class ProxyShadowMoveWithCar : Behaviour
 
     private static float Yaw(Transform t) => GameMath.Repeat(t.EulerAngles.Y, 360f);
 
-    /// <summary>Points the "Shadow" decal down with its top along the sun's way across the ground.</summary>
-    private void AimDecal(Vector3 lightForward)
+    /// <summary>
+    /// Lays the "Shadow" decal on the ground under the shadow camera's picture: pointing down, its top along the
+    /// camera's way across the ground, stretched as the picture falls on the road at the camera's slant.
+    /// </summary>
+    private void AimDecal(Transform camera)
     {
         var decal = Transform.Find("Shadow");
         if (decal is null) return;
-        var across = new Vector3(lightForward.X, 0f, lightForward.Z);
+        var look = camera.Forward;
+        var across = new Vector3(look.X, 0f, look.Z);
         if (across.LengthSquared() < 1e-6f) across = rootTransform!.Forward with { Y = 0f };
         decal.Rotation = Rotation.LookRotation(-Vec.Up, Vector3.Normalize(across));
+        var slant = Math.Clamp(-look.Y, 0.35f, 1f);
+        if (decal.GameObject.GetComponent<Projector>() is { } projector && camera.GameObject.GetComponent<Camera>() is { } cam)
+        {
+            projector.OrthographicSize = cam.OrthographicSize / slant;
+            projector.AspectRatio = slant;
+        }
     }
 }
