@@ -19,6 +19,17 @@ public static class TrackEffects
     public const string CanalName = "Canal";
     public const string BackStreetName = "Back Street";
 
+    public static bool IsWinter(TrackName track) => track.ToString().EndsWith("_WINTER", StringComparison.Ordinal);
+
+    /// <summary>The scenery of the effects: the canal (not on frozen winter tracks), the grandstands and the back street.</summary>
+    public static void Dress(TrackCenterLine line, TrackLook look, TrackName track, float startDistance)
+    {
+        var name = track.ToString();
+        if (!IsWinter(track)) Canal(line, look, night: name.EndsWith("_NIGHT", StringComparison.Ordinal) || name.EndsWith("_CRAZY", StringComparison.Ordinal));
+        Crowds(line, look, startDistance);
+        BackStreet(line, look);
+    }
+
     /// <summary>The "Track Map" (tagged "TrackMap") with "Directional Light (High)" (casting shadows) and "Directional Light (Low)".</summary>
     public static GameObject Lights(TrackLook look)
     {

@@ -45,6 +45,7 @@ public sealed class RaceTrackScene
         BuildWorld(line);
         yield return 0.3f;
         BuildTrack(line);
+        TrackEffects.Dress(line, Look, TrackName, StartDistance);
         yield return 0.6f;
         var groups = BuildTrackObjects(line);
         BuildDisplay(groups);
@@ -65,14 +66,9 @@ public sealed class RaceTrackScene
         RenderSettings.FogEndDistance = Look.FogEnd;
         RenderSettings.AmbientLight = Look.Ambient;
 
-        // The car's shadow rig looks this light up by name.
-        var sun = new GameObject("Directional Light (High)");
-        sun.Transform.Rotation = Rotation.Euler(Look.SunPitch, Look.SunYaw, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = Look.SunColor;
-        light.Intensity = Look.SunIntensity;
-        light.Shadows = Look.SunShadows ? LightShadows.Soft : LightShadows.None;
+        // The high and low suns; the car's shadow rig looks the high one up by name.
+        EffectLayers.Name();
+        TrackEffects.Lights(Look);
 
         // The ground reaches well past the loop and its scenery on every side.
         float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
@@ -101,6 +97,7 @@ public sealed class RaceTrackScene
         var road = new GameObject("Road");
         var half = Look.RoadHalfWidth;
         MeshBuild.Show(road, RibbonGeometry.Flat(line, -half, half, 0.01f).ToMesh("Road"), MeshBuild.Plain("Asphalt", Look.Road));
+        TrackEffects.Road(road, Look);
         if (Look.RoadMarkings) TrackScenery.BuildRoadMarkings(line, MeshBuild.Plain("Road Paint", new Color(0.82f, 0.82f, 0.78f)));
         var kerbs = new GameObject("Kerbs");
         var left = RibbonGeometry.Flat(line, -half - 1f, -half, 0.015f);
@@ -342,6 +339,8 @@ public sealed class RaceTrackScene
         camera.FarClipPlane = 1500f;
         camera.ClearFlags = CameraClearFlags.Skybox;
         camera.BackgroundColor = Look.SkyHorizon;
+        TrackEffects.Camera(cameraRoot, cameraObject);
+        if (TrackEffects.IsWinter(TrackName)) TrackEffects.Snow(cameraRoot);
 
         creator.AddComponent<CarCreatorOnTrack>();
     }
