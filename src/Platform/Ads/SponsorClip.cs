@@ -26,6 +26,7 @@ public sealed class SponsorClip : Behaviour
 
     private RectTransform _wheel = null!;
     private RectTransform _glow = null!;
+    private RectTransform _shadow = null!;
     private RectTransform _brand = null!;
     private Text _brandText = null!;
     private Text _tagline = null!;
@@ -122,6 +123,8 @@ public sealed class SponsorClip : Behaviour
         _wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, Wrap(-t * 420f));
         var pulse = 1f + 0.08f * MathF.Sin(t * 5f);
         _glow.AnchoredPosition = _wheel.AnchoredPosition;
+        _shadow.AnchoredPosition = new Vector2(_wheel.AnchoredPosition.X, -300f);
+        _shadow.Transform.LocalScale = new Vector3(enter, 1f, 1f);
         _glow.Transform.LocalScale = new Vector3(pulse * enter, pulse * enter, 1f);
 
         for (var i = 0; i < StreakCount; i++)
@@ -195,8 +198,13 @@ public sealed class SponsorClip : Behaviour
         var glow = Place("Glow", root, new Vector2(0.5f, 0.5f), new Vector2(900f, 900f));
         Img(glow, _look.Accent.WithAlpha(0.45f)).Sprite = ClipPictures.Glow;
         _glow = RectTransform.Of(glow);
+        var shadow = Place("Wheel Shadow", root, new Vector2(0.5f, 0.5f), new Vector2(640f, 90f), new Vector2(-450f, -330f));
+        Img(shadow, new Color(0f, 0f, 0f, 0.55f)).Sprite = ClipPictures.Glow;
+        _shadow = RectTransform.Of(shadow);
         var wheel = Place("Wheel", root, new Vector2(0.5f, 0.5f), new Vector2(560f, 560f));
         Img(wheel, Color.FromBytes(28, 28, 32)).Sprite = ClipPictures.Tyre;
+        var barrel = Place("Barrel", wheel, new Vector2(0.5f, 0.5f), new Vector2(440f, 440f));
+        Img(barrel, Color.FromBytes(52, 56, 64)).Sprite = ClipPictures.Disc;
         var rim = Place("Rim", wheel, new Vector2(0.5f, 0.5f), new Vector2(400f, 400f));
         Img(rim, Color.FromBytes(214, 220, 228)).Sprite = ClipPictures.Rim;
         var cap = Place("Cap", wheel, new Vector2(0.5f, 0.5f), new Vector2(70f, 70f));
