@@ -32,6 +32,8 @@ public sealed class ScriptedDriver
     public float handbrakeFlick = 0.35f;
     /// <summary>Only full key presses: steering ramps at 5 per second towards -1, 0 or 1; throttle is 0 or 1.</summary>
     public bool KeyboardLike;
+    /// <summary>Steers as a stick would (proportionally) and says so to the car, which then gives less counter-steer help.</summary>
+    public bool Analog;
 
     public float Steer { get; private set; }
     public float Throttle { get; private set; }

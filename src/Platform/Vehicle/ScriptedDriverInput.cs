@@ -19,5 +19,6 @@ public sealed class ScriptedDriverInput : Behaviour
         v.throttleInput = driver.Throttle;
         v.brakeInput = driver.Brake;
         v.handbrakeInput = driver.Handbrake;
+        v.analogSteering = driver.Analog;
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class VehicleController : Behaviour
     public float brakeInput;
     /// <summary>Handbrake, 0..1; it locks the rear wheels and opens the clutch.</summary>
     public float handbrakeInput;
+    /// <summary>The steering comes from an analog control (a stick): the counter-steer help then keeps out of its way.</summary>
+    public bool analogSteering;
 
     /// <summary>The four wheels, front-left, front-right, rear-left, rear-right.</summary>
     public Wheel[] wheels = Array.Empty<Wheel>();
@@ -112,6 +114,7 @@ public sealed partial class VehicleController : Behaviour
         _dynamics.ThrottleInput = throttleInput;
         _dynamics.BrakeInput = brakeInput;
         _dynamics.HandbrakeInput = handbrakeInput;
+        _dynamics.AnalogSteering = analogSteering;
         _dynamics.Step(body, ground, dt);
         UpdateDriftSteering(dt);
         PublishWheelState();

@@ -15,6 +15,9 @@ internal sealed class VehicleDynamics
     private readonly EngineTorqueCurve _curve;
     private TireCurve _frontCurve, _rearCurve;
     private bool _fuelCut;
+    private float _smoothedGas, _lastDriftAngle;
+    private bool _sliding;
+    private readonly float _yawInertia;
 
     public VehicleDynamics(VehicleTuning tuning)
     {
@@ -24,6 +27,9 @@ internal sealed class VehicleDynamics
         for (var i = 0; i < 4; i++) Wheels[i] = new WheelState { IsFront = i < 2, IsDriven = i >= 2 };
         ApplyTuningToWheels();
         EngineRpm = tuning.idleRpm;
+        var width = 2f * tuning.halfWidth;
+        var length = 2f * tuning.halfLength;
+        _yawInertia = tuning.mass / 12f * (width * width + length * length) * tuning.yawInertiaScale;
     }
 
     public VehicleTuning Tuning { get; }
@@ -32,6 +38,7 @@ internal sealed class VehicleDynamics
 
     // inputs
     public float SteerInput, ThrottleInput, BrakeInput, HandbrakeInput;
+    public bool AnalogSteering;
 
     // outputs
     /// <summary>Signed speed, m/s: the ground speed, negative when moving backwards.</summary>
@@ -74,6 +81,8 @@ internal sealed class VehicleDynamics
         SteerAngle = 0f;
         EngineRpm = Tuning.idleRpm;
         _fuelCut = false;
+        _smoothedGas = _lastDriftAngle = 0f;
+        _sliding = false;
         Speed = ForwardSpeed = SlipAngle = 0f;
     }
 
@@ -114,13 +123,41 @@ internal sealed class VehicleDynamics
         var speed = v.Length();
         if (speed > 1e-3f) body.AddForceAtPosition(-v * (speed * t.dragCoefficient + t.rollingResistance), comHeightWorld);
 
-        // A slide far past the angle a driver can catch gets its yaw damped, so a keyboard spin is rare.
-        if (MathF.Abs(SlipAngle) > t.spinGuardAngle && MathF.Abs(SlipAngle) < 150f && speed > 3f)
-        {
-            var yawRate = Vector3.Dot(body.AngularVelocity, up);
-            var excess = GameMath.Clamp01((MathF.Abs(SlipAngle) - t.spinGuardAngle) / 20f);
-            body.AddTorque(-up * (yawRate * t.spinGuardDamping * excess));
-        }
+        BalanceDrift(body, up, speed, throttle, handbrake, dt);
+    }
+
+    /// <summary>Help that the keys get less of when the steering is analog.</summary>
+    private float AssistShare => AnalogSteering ? Tuning.analogAssistFraction : 1f;
+
+    /// <summary>The drift angle the hands ask for, degrees (see the drift balance values of the tuning).</summary>
+    public float AskedDriftAngle { get; private set; }
+
+    // The drift balance: while the rear slides, the yaw is led towards the angle that the throttle and the
+    // steering ask for, with damping, and within a limit the tyres then have to live with.
+    private void BalanceDrift(IChassisBody body, Vector3 up, float speed, float throttle, bool handbrake, float dt)
+    {
+        var t = Tuning;
+        var gas = MathF.Max(0f, throttle);
+        if (handbrake) gas = MathF.Max(gas, 0.6f);
+        _smoothedGas = GameMath.MoveTowards(_smoothedGas, gas, dt / MathF.Max(0.01f, t.driftThrottleSmoothing));
+        var angle = MathF.Abs(SlipAngle);
+        var rate = (angle - _lastDriftAngle) / dt;
+        _lastDriftAngle = angle;
+        var side = -MathF.Sign(SlipAngle); // +1: the nose points right of the travel
+        var into = GameMath.Clamp(SteerInput, -1f, 1f) * side;
+        AskedDriftAngle = MathF.Max(0f, GameMath.Lerp(t.driftAngleAtLift, t.driftAngleAtFullThrottle, _smoothedGas) + into * t.driftAngleSteerRange);
+        // A slide is one once the rear is well past its grip (or the handbrake holds it out), and lasts until the
+        // car is nearly straight again: a turn on grip with its few degrees of slip gets no help.
+        if (angle > t.driftStartAngle || (handbrake && angle > 5f)) _sliding = speed > 5f && angle < 100f;
+        if (angle < 4f || angle >= 100f || speed < 3f) _sliding = false;
+        if (!_sliding) return;
+        var sliding = GameMath.Clamp01((angle - 4f) / 4f) * GameMath.Clamp01((speed - 3f) / 3f);
+        var overDriving = GameMath.Clamp01((_smoothedGas - 0.85f) / 0.15f) * GameMath.Clamp01((into - 0.5f) / 0.5f);
+        var share = sliding * (1f - overDriving) * AssistShare;
+        if (share <= 0f || side == 0f) return;
+        var accel = t.driftBalanceStiffness * (AskedDriftAngle - angle) * GameMath.Deg2Rad - t.driftBalanceDamping * rate * GameMath.Deg2Rad;
+        accel = GameMath.Clamp(accel, -t.driftBalanceMaxAccel, t.driftBalanceMaxAccel) * share;
+        body.AddTorque(up * (side * accel * _yawInertia));
     }
 
     private void MeasureMotion(Vector3 v, Vector3 fwd, Vector3 up)
@@ -157,7 +194,17 @@ internal sealed class VehicleDynamics
         // Counter-steer help: the front wheels lean towards the direction of travel, so holding a slide
         // takes throttle and small corrections rather than fast hands.
         if (ForwardSpeed > 2f && MathF.Abs(SlipAngle) < 90f)
-            target += SlipAngle * t.counterSteerAssist * GameMath.Clamp01((ForwardSpeed - 2f) / 4f);
+        {
+            var help = _sliding ? t.driftCounterSteerAssist : t.counterSteerAssist;
+            target += SlipAngle * help * AssistShare * GameMath.Clamp01((ForwardSpeed - 2f) / 4f);
+        }
+        // Keys can only ask for full counter-lock: in a slide it is held to the direction of travel plus a little,
+        // so a tap narrows the drift instead of flinging the car into the other one. A stick gets its full lock.
+        if (!AnalogSteering && target * SlipAngle > 0f && MathF.Abs(SlipAngle) > 5f && ForwardSpeed > 2f)
+        {
+            var limit = MathF.Abs(SlipAngle) + t.keyCounterSteerMargin;
+            target = GameMath.Clamp(target, -limit, limit);
+        }
         target = GameMath.Clamp(target, -t.maxSteerAngle, t.maxSteerAngle);
         SteerAngle = GameMath.MoveTowards(SteerAngle, target, t.steerSpeed * dt);
     }
@@ -195,7 +242,7 @@ internal sealed class VehicleDynamics
         EngineLoad = engaged ? gas : 0f;
 
         // Shift points follow the road speed, not a spinning tyre, so the gear holds through a drift.
-        var roadRpm = MathF.Abs(ForwardSpeed / t.wheelRadius * ratio) * 30f / MathF.PI;
+        var roadRpm = MathF.Abs(Speed / t.wheelRadius * ratio) * 30f / MathF.PI;
         Gearbox.Step(dt, ForwardSpeed, throttle, MathF.Max(t.idleRpm, roadRpm));
         if (!engaged) return 0f;
         if (Gearbox.Gear == -1 && ForwardSpeed < -t.maxReverseSpeed) return 0f;
@@ -305,12 +352,15 @@ internal sealed class VehicleDynamics
                 if (MathF.Abs(w.SpinSlip) > 0.6f)
                 {
                     var slideForce = maxForce * t.spinGrip;
-                    var len = MathF.Sqrt(w.SpinSlip * w.SpinSlip + vy * vy);
+                    // A spinning tyre gives more of its friction along the spin than across it, so power keeps
+                    // the car's speed up through a slide.
+                    var side = vy * t.spinLateralWeight;
+                    var len = MathF.Sqrt(w.SpinSlip * w.SpinSlip + side * side);
                     fx = w.SpinSlip / len * slideForce;
                     // Going straight, the traction help eases the drive until a spin (a launch from a drop, a
                     // bump) has gripped again.
                     if (tractionHelp && w.SpinSlip > 0f) demand = MathF.Min(demand, 0.8f * fx);
-                    fy = -vy / len * slideForce;
+                    fy = -side / len * slideForce;
                     fy = MathF.Sign(fy) * MathF.Min(MathF.Abs(fy), stopLat);
                     w.SpinSlip += (demand - fx) / t.spinInertiaMass * dt;
                     if (MathF.Sign(w.SpinSlip) != MathF.Sign(fx)) w.SpinSlip = 0f;

@@ -55,6 +55,8 @@ public sealed class VehicleTuning
     public float slideFalloff = 18f;
     /// <summary>Longitudinal force of a spinning or locked tyre, as a fraction of its peak.</summary>
     public float spinGrip = 0.8f;
+    /// <summary>Weight of the sideways slide against the spin when a driven tyre spins (below 1 the spin pulls harder).</summary>
+    public float spinLateralWeight = 0.6f;
     /// <summary>Friction of a handbrake-locked tyre, as a fraction of its peak.</summary>
     public float lockedGrip = 0.62f;
 
@@ -104,13 +106,31 @@ public sealed class VehicleTuning
     /// speed (0 switches it off); sliding or the handbrake lifts it.
     /// </summary>
     public float gripSteerLimit = 2f;
-    /// <summary>Automatic counter-steer: front wheels turned by this fraction of the slip angle.</summary>
+    /// <summary>Automatic counter-steer on grip: front wheels turned by this fraction of the slip angle, which catches a twitch.</summary>
     public float counterSteerAssist = 0.85f;
+    /// <summary>Automatic counter-steer once the rear slides: less, so the hands keep the lock to steer the drift with.</summary>
+    public float driftCounterSteerAssist = 0.4f;
+    /// <summary>Degrees past the direction of travel that key counter-steer may turn the front wheels in a slide.</summary>
+    public float keyCounterSteerMargin = 6f;
     /// <summary>Share of the input lock left for steering deeper into a slide of 30 degrees or more.</summary>
-    public float driftInputFraction = 0.35f;
-    /// <summary>Yaw damping while sliding past <see cref="spinGuardAngle"/> degrees, newton-metres per radian per second.</summary>
-    public float spinGuardDamping = 9000f;
-    public float spinGuardAngle = 38f;
+    public float driftInputFraction = 1f;
+
+    // ---- drift balance ----
+    // While the rear slides, a yaw help leans the car towards the drift angle the hands ask for: the throttle
+    // sets a base angle, the steering widens it (into the bend) or narrows it (counter-steer). It is what lets
+    // keys hold a slide; over-driving (full throttle and full lock into the bend) switches it off, so that spins.
+    /// <summary>Drift angle asked for with the throttle shut and with it fully open, degrees.</summary>
+    public float driftAngleAtLift = 4f, driftAngleAtFullThrottle = 36f;
+    /// <summary>Degrees full steering into the bend adds to the asked angle (and full counter-steer takes away).</summary>
+    public float driftAngleSteerRange = 40f;
+    /// <summary>Drift angle past which the rear counts as sliding and the balance help joins in, degrees.</summary>
+    public float driftStartAngle = 12f;
+    /// <summary>Angular acceleration towards the asked angle per radian short of it (1/s²), its damping (1/s) and its limit (rad/s²).</summary>
+    public float driftBalanceStiffness = 25f, driftBalanceDamping = 8f, driftBalanceMaxAccel = 6f;
+    /// <summary>Seconds over which the balance help averages the throttle, so pulsed keys feather like a trigger.</summary>
+    public float driftThrottleSmoothing = 0.35f;
+    /// <summary>Share of the counter-steer and balance help left when the steering is analog (a stick steers for itself).</summary>
+    public float analogAssistFraction = 0.3f;
 
     /// <summary>The final drive in use: <see cref="finalDrive"/>, or the one derived from the top speed.</summary>
     public float EffectiveFinalDrive
