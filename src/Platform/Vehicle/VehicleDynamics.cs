@@ -139,17 +139,21 @@ internal sealed class VehicleDynamics
         var t = Tuning;
         var gas = MathF.Max(0f, throttle);
         if (handbrake) gas = MathF.Max(gas, 0.6f);
-        _smoothedGas = GameMath.MoveTowards(_smoothedGas, gas, dt / MathF.Max(0.01f, t.driftThrottleSmoothing));
+        var smoothing = gas >= _smoothedGas ? t.driftThrottleSmoothing : t.driftLiftOffTime;
+        _smoothedGas = GameMath.MoveTowards(_smoothedGas, gas, dt / MathF.Max(0.01f, smoothing));
         var angle = MathF.Abs(SlipAngle);
         var rate = (angle - _lastDriftAngle) / dt;
         _lastDriftAngle = angle;
         var side = -MathF.Sign(SlipAngle); // +1: the nose points right of the travel
         var into = GameMath.Clamp(SteerInput, -1f, 1f) * side;
-        AskedDriftAngle = MathF.Max(0f, GameMath.Lerp(t.driftAngleAtLift, t.driftAngleAtFullThrottle, _smoothedGas) + into * t.driftAngleSteerRange);
+        // Into the bend widens the angle by up to the steer range; counter-steer narrows it to a share of the
+        // throttle's angle, so it trims a drift rather than ending it (lifting off ends it).
+        var byThrottle = GameMath.Lerp(t.driftAngleAtLift, t.driftAngleAtFullThrottle, _smoothedGas);
+        AskedDriftAngle = into >= 0f ? byThrottle + into * t.driftAngleSteerRange : byThrottle * (1f + into * t.driftCounterSteerNarrowing);
         // A slide is one once the rear is well past its grip (or the handbrake holds it out), and lasts until the
         // car is nearly straight again: a turn on grip with its few degrees of slip gets no help.
         if (angle > t.driftStartAngle || (handbrake && angle > 5f)) _sliding = speed > 5f && angle < 100f;
-        if (angle < 4f || angle >= 100f || speed < 3f) _sliding = false;
+        if (angle < 3f || angle >= 100f || speed < 3f) _sliding = false;
         if (!_sliding) return;
         var sliding = GameMath.Clamp01((angle - 4f) / 4f) * GameMath.Clamp01((speed - 3f) / 3f);
         var overDriving = GameMath.Clamp01((_smoothedGas - 0.85f) / 0.15f) * GameMath.Clamp01((into - 0.5f) / 0.5f);
@@ -157,7 +161,17 @@ internal sealed class VehicleDynamics
         if (share <= 0f || side == 0f) return;
         var accel = t.driftBalanceStiffness * (AskedDriftAngle - angle) * GameMath.Deg2Rad - t.driftBalanceDamping * rate * GameMath.Deg2Rad;
         accel = GameMath.Clamp(accel, -t.driftBalanceMaxAccel, t.driftBalanceMaxAccel) * share;
+        // It widens a slide only as far as the rear is loose (spinning or handbraked): a car whose tyres grip
+        // again straightens, whatever the keys ask.
+        if (accel > 0f) accel *= RearLooseness(handbrake);
         body.AddTorque(up * (side * accel * _yawInertia));
+    }
+
+    private float RearLooseness(bool handbrake)
+    {
+        if (handbrake) return 1f;
+        var spin = 0.5f * (MathF.Abs(Wheels[2].SpinSlip) + MathF.Abs(Wheels[3].SpinSlip));
+        return GameMath.Clamp01((spin - 0.6f) / 1.5f);
     }
 
     private void MeasureMotion(Vector3 v, Vector3 fwd, Vector3 up)

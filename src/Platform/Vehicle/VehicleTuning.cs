@@ -109,7 +109,7 @@ public sealed class VehicleTuning
     /// <summary>Automatic counter-steer on grip: front wheels turned by this fraction of the slip angle, which catches a twitch.</summary>
     public float counterSteerAssist = 0.85f;
     /// <summary>Automatic counter-steer once the rear slides: less, so the hands keep the lock to steer the drift with.</summary>
-    public float driftCounterSteerAssist = 0.4f;
+    public float driftCounterSteerAssist = 0.7f;
     /// <summary>Degrees past the direction of travel that key counter-steer may turn the front wheels in a slide.</summary>
     public float keyCounterSteerMargin = 6f;
     /// <summary>Share of the input lock left for steering deeper into a slide of 30 degrees or more.</summary>
@@ -120,15 +120,19 @@ public sealed class VehicleTuning
     // sets a base angle, the steering widens it (into the bend) or narrows it (counter-steer). It is what lets
     // keys hold a slide; over-driving (full throttle and full lock into the bend) switches it off, so that spins.
     /// <summary>Drift angle asked for with the throttle shut and with it fully open, degrees.</summary>
-    public float driftAngleAtLift = 4f, driftAngleAtFullThrottle = 36f;
+    public float driftAngleAtLift = 8f, driftAngleAtFullThrottle = 36f;
     /// <summary>Degrees full steering into the bend adds to the asked angle (and full counter-steer takes away).</summary>
-    public float driftAngleSteerRange = 40f;
+    public float driftAngleSteerRange = 36f;
+    /// <summary>Share of the throttle's drift angle that full counter-steer takes away.</summary>
+    public float driftCounterSteerNarrowing = 0.7f;
     /// <summary>Drift angle past which the rear counts as sliding and the balance help joins in, degrees.</summary>
     public float driftStartAngle = 12f;
     /// <summary>Angular acceleration towards the asked angle per radian short of it (1/s²), its damping (1/s) and its limit (rad/s²).</summary>
     public float driftBalanceStiffness = 25f, driftBalanceDamping = 8f, driftBalanceMaxAccel = 6f;
     /// <summary>Seconds over which the balance help averages the throttle, so pulsed keys feather like a trigger.</summary>
     public float driftThrottleSmoothing = 0.35f;
+    /// <summary>Seconds the asked angle takes to follow a lift from full throttle to none, so grip comes back over about a second.</summary>
+    public float driftLiftOffTime = 1.2f;
     /// <summary>Share of the counter-steer and balance help left when the steering is analog (a stick steers for itself).</summary>
     public float analogAssistFraction = 0.3f;
 

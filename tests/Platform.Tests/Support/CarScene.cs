@@ -71,6 +71,7 @@ internal sealed class CarScene : IDisposable
     {
         d.Drive(Position, Forward, Car.m_speed, Car.m_speedAngle, Step);
         Inputs(d.Steer, d.Throttle, d.Brake, d.Handbrake);
+        Car.analogSteering = d.Analog;
         Frame();
     }
 

@@ -56,102 +56,135 @@ public class DriftControlTests(ITestOutputHelper output)
         return new Window(sum / n, min, max, s.Car.m_speed, peak);
     }
 
-    [Fact]
-    public void Figures()
+    public static TheoryData<bool, float, float, float> SteeringCases() => new()
     {
-        foreach (var throttle in new[] { 0.6f, 1f })
-        foreach (var steer in new[] { -1f, -0.5f, 0f, 0.5f, 1f })
+        // analog, throttle, into the bend, counter-steer
+        { false, 1f, 0.5f, -0.5f },
+        { false, 0.6f, 0.5f, 0f },
+        { true, 0.6f, 0.25f, -0.25f },
+        { true, 1f, 0f, -0.4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteeringCases))]
+    public void InAHeldDriftSteeringIntoTheSlideWidensItAndCounterSteerNarrowsIt(bool analog, float throttle, float into, float counter)
+    {
+        Window Run(float steer)
+        {
+            using var s = Drifting(analog: analog);
+            return Hold(s, steer, throttle, analog: analog);
+        }
+        var wide = Run(into);
+        var narrow = Run(counter);
+        output.WriteLine($"analog {analog}, throttle {throttle}: steer {into} {wide}; steer {counter} {narrow}");
+        Assert.True(wide.Mean - narrow.Mean >= 15f, $"into {wide.Mean:F1}, counter {narrow.Mean:F1}");
+        // both are still drifts: no spin, no catch
+        foreach (var w in new[] { wide, narrow })
+        {
+            Assert.InRange(w.Min, 8f, 90f);
+            Assert.InRange(w.Max, 8f, 90f);
+        }
+    }
+
+    [Fact]
+    public void TheThrottleFeathersTheAngleAndALiftGivesTheGripBackOverAboutASecond()
+    {
+        Window Run(float throttle)
         {
             using var s = Drifting();
-            output.WriteLine($"held drift, steer {steer}, throttle {throttle}: {Hold(s, steer, throttle)}");
+            return Hold(s, 0f, throttle);
         }
-        foreach (var throttle in new[] { 0.6f, 1f })
-        foreach (var steer in new[] { -0.5f, -0.25f, 0f, 0.25f, 0.5f })
+        var full = Run(1f);
+        var half = Run(0.5f);
+        var light = Run(0.3f);
+        output.WriteLine($"steering straight: full throttle {full}; half {half}; 0.3 {light}");
+        Assert.True(full.Mean > half.Mean + 10f && half.Mean > light.Mean + 5f, $"{full.Mean:F1}, {half.Mean:F1}, {light.Mean:F1}");
+        // part throttle holds a steady slide
+        Assert.True(half.Min > 15f && half.Max - half.Min < 5f, half.ToString());
+        Assert.True(half.Speed > 10f);
+
+        using var lift = Drifting();
+        var from = Angle(lift);
+        var speed = lift.Car.m_speed;
+        float caught = -1f, peak = 0f, speedAtCatch = 0f;
+        for (var i = 0; i < 150 && caught < 0f; i++)
         {
-            using var s = Drifting(analog: true);
-            output.WriteLine($"analog held drift, steer {steer}, throttle {throttle}: {Hold(s, steer, throttle, analog: true)}");
+            lift.Inputs();
+            lift.Frame();
+            peak = MathF.Max(peak, MathF.Abs(Angle(lift)));
+            if (MathF.Abs(Angle(lift)) < 7f) (caught, speedAtCatch) = ((i + 1) * lift.Step, lift.Car.m_speed);
         }
-        foreach (var (keys, analog) in new[] { (false, false), (true, false), (false, true) })
+        output.WriteLine($"lift-off from {from:F1} at {speed:F1} m/s: caught (below 7) after {caught:F2} s at {speedAtCatch:F1} m/s");
+        Assert.InRange(caught, 0.6f, 1.8f);
+        Assert.True(peak < from + 5f, $"the lift swung the car out to {peak:F1}");
+        Assert.True(speedAtCatch > 0.6f * speed, $"{speedAtCatch:F1} m/s left of {speed:F1}");
+    }
+
+    public static TheoryData<bool> Analog() => new() { false, true };
+
+    [Theory]
+    [MemberData(nameof(Analog))]
+    public void FullThrottleIntoTheSlideWithoutCounterSteerSpinsTheCarFromTwentyMetresASecond(bool analog)
+    {
+        using var s = Drifting(20f, 0.5f, analog);
+        var spun = -1f;
+        for (var i = 0; i < 150 && spun < 0f; i++)
         {
-            using var s = new CarScene();
-            s.RunUpTo(16f);
-            var d = new ScriptedDriver { KeyboardLike = keys, Analog = analog };
-            d.StartDrift(Dir);
-            float sum = 0f, min = 999f, max = -999f; var n = 0;
-            for (var i = 0; i < 300; i++)
-            {
-                s.Car.analogSteering = analog;
-                s.Drive(d);
-                if (i < 100) continue;
-                var a = Angle(s); sum += a; n++; min = MathF.Min(min, a); max = MathF.Max(max, a);
-            }
-            output.WriteLine($"scripted driver keys={keys} analog={analog}: mean {sum / n:F1} ({min:F1} to {max:F1}) at {s.Car.m_speed:F1} m/s");
+            s.Inputs(steer: Dir, throttle: 1f);
+            s.Car.analogSteering = analog;
+            s.Frame();
+            if (MathF.Abs(s.Car.m_speedAngle) > 90f) spun = (i + 1) * s.Step;
         }
-        foreach (var throttle in new[] { 0f, 0.3f, 0.5f, 0.75f, 1f })
-        {
-            using var s = Drifting();
-            output.WriteLine($"throttle {throttle}, steer 0: {Hold(s, 0f, throttle)}");
-        }
-        {
-            using var s = Drifting(20f, 0.5f);
-            var spun = -1f;
-            for (var i = 0; i < 150 && spun < 0f; i++)
-            {
-                s.Inputs(steer: Dir, throttle: 1f);
-                s.Frame();
-                if (MathF.Abs(s.Car.m_speedAngle) > 90f) spun = (i + 1) * s.Step;
-            }
-            output.WriteLine($"over-drive from 20 m/s: past 90 after {spun:F2} s, angle {Angle(s):F1}");
-        }
-        {
-            using var s = Drifting();
-            var a0 = Angle(s);
-            var v0 = s.Car.m_speed;
-            float caught = -1f, below15 = -1f;
-            for (var i = 0; i < 200; i++)
-            {
-                s.Inputs();
-                s.Frame();
-                var a = Angle(s);
-                if (below15 < 0f && MathF.Abs(a) < 15f) below15 = (i + 1) * s.Step;
-                if (caught < 0f && MathF.Abs(a) < 7f) caught = (i + 1) * s.Step;
-            }
-            output.WriteLine($"lift-off from {a0:F1} at {v0:F1} m/s: below 15 after {below15:F2} s, below 7 after {caught:F2} s, {s.Car.m_speed:F1} m/s after 4 s");
-        }
-        {
-            using var s = Drifting();
-            var a0 = Angle(s);
-            float caught = -1f;
-            for (var i = 0; i < 200; i++)
-            {
-                s.Inputs(throttle: 1f);
-                s.Frame();
-                if (caught < 0f && MathF.Abs(Angle(s)) < 7f) caught = (i + 1) * s.Step;
-            }
-            output.WriteLine($"steering released on full throttle from {a0:F1}: below 7 after {caught:F2} s");
-        }
-        {
-            using var s = Drifting();
-            var w = Hold(s, 0f, 0.6f, seconds: 0.6f, measured: 0.6f, handbrake: 1f);
-            var after = Hold(s, 0f, 0.6f, seconds: 1.5f, measured: 1.5f);
-            output.WriteLine($"handbrake in a drift: during {w}, after {after}");
-        }
-        foreach (var speed in new[] { 15f, 20f })
-        {
-            using var s = new CarScene();
-            s.RunUpTo(speed);
+        output.WriteLine($"over-driven from 20 m/s (analog {analog}): past 90 degrees after {spun:F2} s");
+        Assert.InRange(spun, 0f, 3f);
+    }
+
+    public static TheoryData<string> Starts() => new() { "handbrake", "weight shift" };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void AHandbrakeFlickOrAWeightShiftAtFifteenMetresASecondStartsADrift(string start)
+    {
+        using var s = new CarScene();
+        s.RunUpTo(15f);
+        if (start == "handbrake")
             for (var i = 0; i < 15; i++) { s.Inputs(steer: Dir, throttle: 0.3f, handbrake: 1f); s.Frame(); }
-            var w = Hold(s, 0.3f, 0.8f, seconds: 2f, measured: 1.5f);
-            output.WriteLine($"handbrake flick at {speed}: {w}");
-        }
-        foreach (var speed in new[] { 15f, 20f })
+        else
         {
-            using var s = new CarScene();
-            s.RunUpTo(speed);
-            for (var i = 0; i < 20; i++) { s.Inputs(steer: -Dir, throttle: 0f); s.Frame(); }
+            for (var i = 0; i < 20; i++) { s.Inputs(steer: -Dir); s.Frame(); }
             for (var i = 0; i < 15; i++) { s.Inputs(steer: Dir, throttle: 1f); s.Frame(); }
-            var w = Hold(s, 0.3f, 0.8f, seconds: 2f, measured: 1.5f);
-            output.WriteLine($"weight shift at {speed}: {w}");
         }
+        var w = Hold(s, 0.3f, 0.8f, seconds: 2.5f, measured: 1.5f);
+        output.WriteLine($"{start} at 15 m/s, then throttle 0.8 and a little steering: {w}");
+        Assert.InRange(w.Min, 15f, 80f);
+        Assert.True(w.Speed > 8f);
+    }
+
+    [Fact]
+    public void TheHandbrakeInAHeldDriftKeepsItGoing()
+    {
+        using var s = Drifting();
+        var during = Hold(s, 0f, 0.6f, seconds: 0.6f, measured: 0.6f, handbrake: 1f);
+        var after = Hold(s, 0f, 0.6f, seconds: 1.5f, measured: 1.5f);
+        output.WriteLine($"handbrake pulled for 0.6 s in a drift: {during}; then {after}");
+        Assert.True(during.Min > 15f && after.Min > 15f, $"{during.Min:F1}, {after.Min:F1}");
+    }
+
+    [Fact]
+    public void AStickGetsLessCounterSteerHelpThanTheKeys()
+    {
+        // The same slide, the steering centred: the keys' front wheels lean towards the travel more than the stick's.
+        float FrontWheels(bool analog)
+        {
+            using var s = Drifting();
+            var slip = s.Car.m_speedAngle;
+            for (var i = 0; i < 5; i++) { s.Inputs(throttle: 0.6f); s.Car.analogSteering = analog; s.Frame(); }
+            return s.Car.steerAngle / slip;
+        }
+        var keys = FrontWheels(false);
+        var stick = FrontWheels(true);
+        output.WriteLine($"front wheels per degree of slip, steering centred: keys {keys:F2}, stick {stick:F2}");
+        Assert.True(keys > 0.25f, $"keys {keys:F2}");
+        Assert.InRange(stick, 0f, keys * 0.5f);
     }
 }

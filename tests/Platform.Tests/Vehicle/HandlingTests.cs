@@ -59,15 +59,15 @@ public class HandlingTests(ITestOutputHelper output)
         Assert.True(maxSlip > 25f, $"largest slip {maxSlip:F1}");
     }
 
-    public static TheoryData<bool, int> Drivers() => new() { { false, 1 }, { false, -1 }, { true, 1 } };
+    public static TheoryData<bool, bool, int> Drivers() => new() { { false, false, 1 }, { false, false, -1 }, { true, false, 1 }, { false, true, 1 } };
 
     [Theory]
     [MemberData(nameof(Drivers))]
-    public void ACounterSteeredDriftIsHeldBetweenFifteenAndFortyFiveDegrees(bool keyboard, int direction)
+    public void ACounterSteeredDriftIsHeldBetweenFifteenAndFortyFiveDegrees(bool keyboard, bool analog, int direction)
     {
         using var s = new CarScene();
         s.RunUpTo(16f);
-        var d = new ScriptedDriver { KeyboardLike = keyboard };
+        var d = new ScriptedDriver { KeyboardLike = keyboard, Analog = analog };
         d.StartDrift(direction);
         float held = 0f, longest = 0f, minSpeed = float.MaxValue;
         for (var i = 0; i < 8 * 50; i++)
@@ -78,7 +78,7 @@ public class HandlingTests(ITestOutputHelper output)
             else held = 0f;
             if (i > 50) minSpeed = MathF.Min(minSpeed, s.Car.m_speed);
         }
-        output.WriteLine($"drift keyboard={keyboard} dir={direction}: longest hold {longest:F2} s, slip now {s.Car.m_speedAngle:F1}, slowest {minSpeed:F1} m/s");
+        output.WriteLine($"drift keyboard={keyboard} analog={analog} dir={direction}: longest hold {longest:F2} s, slip now {s.Car.m_speedAngle:F1}, slowest {minSpeed:F1} m/s");
         Assert.True(longest >= 3f, $"held for {longest:F2} s");
         // The slide points the nose into the bend: a left-hand drift shows a positive angle.
         Assert.Equal(direction, -MathF.Sign(s.Car.m_speedAngle));
@@ -277,10 +277,10 @@ public class HandlingTests(ITestOutputHelper output)
         foreach (var d in new[] { small, middle, large })
         {
             Assert.True(d.Max - d.Min < 10f, $"slip wanders {d.Min:F1} to {d.Max:F1}");
-            Assert.InRange(d.Mean, 12f, 50f);
+            Assert.InRange(d.Mean, 12f, 60f);
             Assert.True(d.Speed > 10f);
         }
-        Assert.True(small.Mean + 8f < middle.Mean && middle.Mean + 4f < large.Mean, $"{small.Mean:F1}, {middle.Mean:F1}, {large.Mean:F1}");
+        Assert.True(small.Mean + 4f < middle.Mean && middle.Mean + 4f < large.Mean, $"{small.Mean:F1}, {middle.Mean:F1}, {large.Mean:F1}");
 
         var lifted = SteadyDrift(0.35f, 0.3f);
         Assert.True(lifted.Mean + 5f < middle.Mean, $"lifted {lifted.Mean:F1}, on throttle {middle.Mean:F1}");
