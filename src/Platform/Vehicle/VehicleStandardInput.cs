@@ -35,5 +35,6 @@ public sealed class VehicleStandardInput : Behaviour
         t.steerInput = Math.Clamp(read(steerAxis), -1f, 1f);
         t.throttleInput = Math.Clamp(read(throttleAndBrakeAxis), -1f, 1f);
         t.handbrakeInput = _handbrakeCut ? 0f : Math.Clamp(read(handbrakeAxis), 0f, 1f);
+        t.analogSteering = VehicleAxes.SteeringIsAnalog();
     }
 }

@@ -21,6 +21,10 @@ public class VehiclePartsTests
         binding.target = s.Car;
         s.Frame();
         Assert.Equal((-0.5f, -1f, 1f), (s.Car.steerInput, s.Car.throttleInput, s.Car.handbrakeInput));
+        Assert.False(s.Car.analogSteering);
+        VehicleAxes.SteeringIsAnalog = () => true; // a stick took the steering
+        s.Frame();
+        Assert.True(s.Car.analogSteering);
 
         axes["Vertical"] = 3f; // out of range: clamped
         VehicleEvents.RaiseGameOver();

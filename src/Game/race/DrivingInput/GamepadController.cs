@@ -9,7 +9,7 @@ namespace Game.Race.DrivingInput;
 /// </summary>
 public class GamepadController : Behaviour
 {
-    public const float DeadZone = 0.19f;
+    public const float DeadZone = 0.1f;
 
     private GasAndSteerControl? control;
     private float _lastGas, _lastSteer;
@@ -24,13 +24,18 @@ public class GamepadController : Behaviour
         var triggers = Input.GetGamepadAxis(GamepadAxis.RightTrigger) - Input.GetGamepadAxis(GamepadAxis.LeftTrigger);
         var stickY = Input.GetGamepadAxis(GamepadAxis.LeftStickY);
         var gas = Dead(MathF.Abs(triggers) >= MathF.Abs(stickY) ? triggers : stickY);
-        if (gas != _lastGas) c.Gas(gas);
-        if (steer != _lastSteer) c.Steer(steer);
+        if (gas != _lastGas) c.GasAnalog(gas);
+        if (steer != _lastSteer) c.SteerAnalog(steer);
         _lastGas = gas;
         _lastSteer = steer;
         if (Input.GetGamepadButtonDown(GamepadButton.South)) c.HandBrake(1f);
         if (Input.GetGamepadButtonUp(GamepadButton.South)) c.HandBrake(0f);
     }
 
-    private static float Dead(float v) => MathF.Abs(v) < DeadZone ? 0f : Math.Clamp(v, -1f, 1f);
+    /// <summary>0 inside the dead zone; beyond it the travel left is spread over 0..1, so the mapping stays proportional and reaches full lock.</summary>
+    public static float Dead(float v)
+    {
+        var a = MathF.Min(1f, MathF.Abs(v));
+        return a <= DeadZone ? 0f : MathF.Sign(v) * (a - DeadZone) / (1f - DeadZone);
+    }
 }

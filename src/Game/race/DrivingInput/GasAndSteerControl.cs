@@ -27,18 +27,38 @@ public class GasAndSteerControl : Behaviour
         DrivingAxes.Write(VerticalAxis, 0f);
         DrivingAxes.Write(HorizontalAxis, 0f);
         DrivingAxes.Write(JumpAxis, 0f);
+        DrivingAxes.SteeringIsAnalog = false;
     }
 
-    public void Gas(float value)
+    /// <summary>A digital throttle target (keys, touch pedals): the axis ramps to it.</summary>
+    public void Gas(float value) => SetGas(value, false);
+
+    /// <summary>A digital steering target (keys, touch arrows): the axis ramps to it.</summary>
+    public void Steer(float value) => SetSteer(value, false);
+
+    /// <summary>An analog throttle (a trigger): the axis follows it proportionally, without a ramp.</summary>
+    public void GasAnalog(float value) => SetGas(value, true);
+
+    /// <summary>An analog steering (a stick): the axis follows it proportionally, and the car is told its steering is analog.</summary>
+    public void SteerAnalog(float value) => SetSteer(value, true);
+
+    private bool _gasAnalog, _steerAnalog;
+
+    private void SetGas(float value, bool analog)
     {
         gasToValue = value;
         gas = true;
+        _gasAnalog = analog;
+        if (analog) DrivingAxes.Write(VerticalAxis, value);
     }
 
-    public void Steer(float value)
+    private void SetSteer(float value, bool analog)
     {
         steerToValue = value;
         steer = true;
+        _steerAnalog = analog;
+        DrivingAxes.SteeringIsAnalog = analog;
+        if (analog) DrivingAxes.Write(HorizontalAxis, value);
     }
 
     public void HandBrake(float value)
@@ -50,8 +70,8 @@ public class GasAndSteerControl : Behaviour
     protected override void Update()
     {
         var step = responseSpeed * Time.DeltaTime;
-        if (gas) gas = Ramp(VerticalAxis, gasToValue, step);
-        if (steer) steer = Ramp(HorizontalAxis, steerToValue, step);
+        if (gas) gas = Ramp(VerticalAxis, gasToValue, _gasAnalog ? float.PositiveInfinity : step);
+        if (steer) steer = Ramp(HorizontalAxis, steerToValue, _steerAnalog ? float.PositiveInfinity : step);
         if (handBrake)
         {
             DrivingAxes.Write(JumpAxis, handBrakeToValue);
@@ -72,6 +92,11 @@ public class GasAndSteerControl : Behaviour
 /// <summary>The virtual driving axes of the cross-platform input layer, as the car's input binding reads them.</summary>
 public static class DrivingAxes
 {
+    static DrivingAxes() => Statics.Register(() => SteeringIsAnalog = false);
+
+    /// <summary>The steering axis was last set by an analog control (a stick); the car's input binding passes it on.</summary>
+    public static bool SteeringIsAnalog { get; set; }
+
     public static float Read(string axis) => Input.RegisterVirtualAxis(axis).Value;
 
     public static void Write(string axis, float value) => Input.RegisterVirtualAxis(axis).Update(value);

@@ -5,7 +5,8 @@ namespace Game.Race.DrivingInput;
 
 /// <summary>
 /// Arrow keys and space for the pedals, steering and handbrake. It switches itself off when it starts; the
-/// control rig switches it on for the race.
+/// control rig switches it on for the race. Of a held pair (up and down, left and right) the key pressed last
+/// is in charge, and releasing it hands back to the other one rather than letting go of the axis.
 /// </summary>
 public class KeyboardController : Behaviour
 {
@@ -31,17 +32,24 @@ public class KeyboardController : Behaviour
     {
         var c = control;
         if (c is null) return;
-        if (Input.GetKeyDown(KeyCode.UpArrow)) c.Gas(1f);
-        else if (Input.GetKeyDown(KeyCode.DownArrow)) c.Gas(-1f);
-        else if (Input.GetKeyUp(KeyCode.DownArrow)) c.Gas(0f);
-        else if (Input.GetKeyUp(KeyCode.UpArrow)) c.Gas(0f);
-
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) c.Steer(-1f);
-        else if (Input.GetKeyDown(KeyCode.RightArrow)) c.Steer(1f);
-        else if (Input.GetKeyUp(KeyCode.LeftArrow)) c.Steer(0f);
-        else if (Input.GetKeyUp(KeyCode.RightArrow)) c.Steer(0f);
+        if (Pair(KeyCode.UpArrow, KeyCode.DownArrow) is { } gas) c.Gas(gas);
+        if (Pair(KeyCode.RightArrow, KeyCode.LeftArrow) is { } steer) c.Steer(steer);
 
         if (Input.GetKeyDown(KeyCode.Space)) c.HandBrake(1f);
         if (Input.GetKeyUp(KeyCode.Space)) c.HandBrake(0f);
+    }
+
+    /// <summary>
+    /// The target a pair of keys sets this frame (+1 for <paramref name="plus"/>, -1 for <paramref name="minus"/>),
+    /// or null when neither changed. A press wins (the plus key when both go down together); a release leaves the
+    /// other key of the pair in charge if it is still held, else the target is 0.
+    /// </summary>
+    private static float? Pair(KeyCode plus, KeyCode minus)
+    {
+        if (Input.GetKeyDown(plus)) return 1f;
+        if (Input.GetKeyDown(minus)) return -1f;
+        if (Input.GetKeyUp(plus) || Input.GetKeyUp(minus))
+            return Input.GetKey(plus) ? 1f : Input.GetKey(minus) ? -1f : 0f;
+        return null;
     }
 }

@@ -23,6 +23,7 @@ public static class VehicleEventBridge
         EventManager.OnGameOver -= OnGameOver;
         VehicleEvents.CarCrashed += OnCarCrashed;
         VehicleAxes.Reader = DrivingAxes.Read;
+        VehicleAxes.SteeringIsAnalog = () => DrivingAxes.SteeringIsAnalog;
         EventManager.OnGameOver += OnGameOver;
     }
 

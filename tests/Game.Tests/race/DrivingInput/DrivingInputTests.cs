@@ -174,10 +174,7 @@ public class DrivingInputTests
         keys.Activate();
         Hold(Engine.Input.KeyCode.UpArrow, true, 12);
         Assert.Equal(1f, DrivingAxes.Read("Vertical"));
-        // Down pressed while up is held brakes; releasing down lets go of the pedal although up is still held.
-        Hold(Engine.Input.KeyCode.DownArrow, true);
-        Assert.Equal(-1f, control.gasToValue);
-        Hold(Engine.Input.KeyCode.DownArrow, false);
+        Hold(Engine.Input.KeyCode.UpArrow, false);
         Assert.Equal(0f, control.gasToValue);
         Hold(Engine.Input.KeyCode.LeftArrow, true);
         Assert.Equal(-1f, control.steerToValue);
@@ -187,7 +184,42 @@ public class DrivingInputTests
         Assert.Equal(1f, DrivingAxes.Read("Jump"));
         Hold(Engine.Input.KeyCode.Space, false, 2);
         Assert.Equal(0f, DrivingAxes.Read("Jump"));
-        Hold(Engine.Input.KeyCode.UpArrow, false);
+    }
+
+    [Theory]
+    // held first, pressed second, released: the target left, and the axis after the ramp
+    [InlineData("UpArrow", "DownArrow", "DownArrow", 1f)]
+    [InlineData("UpArrow", "DownArrow", "UpArrow", -1f)]
+    [InlineData("DownArrow", "UpArrow", "DownArrow", 1f)]
+    [InlineData("DownArrow", "UpArrow", "UpArrow", -1f)]
+    [InlineData("LeftArrow", "RightArrow", "RightArrow", -1f)]
+    [InlineData("LeftArrow", "RightArrow", "LeftArrow", 1f)]
+    [InlineData("RightArrow", "LeftArrow", "LeftArrow", 1f)]
+    [InlineData("UpArrow", "", "UpArrow", 0f)]
+    [InlineData("LeftArrow", "", "LeftArrow", 0f)]
+    public void Keys_ReleasingOneOfAHeldPair_LeavesTheOtherInCharge(string first, string second, string released, float expected)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rig = new GameObject("Rig");
+        var control = rig.AddComponent<GasAndSteerControl>();
+        rig.AddComponent<KeyboardController>().Activate();
+        host.Step();
+        var steering = first is "LeftArrow" or "RightArrow";
+        void Set(string key, bool held)
+        {
+            Engine.Input.RawInput.SetKey(Enum.Parse<Engine.Input.KeyCode>(key), held);
+            for (var i = 0; i < 6; i++) host.Step();
+        }
+        try
+        {
+            Set(first, true);
+            if (second != "") Set(second, true);
+            Set(released, false);
+            Assert.Equal(expected, steering ? control.steerToValue : control.gasToValue);
+            for (var i = 0; i < 20; i++) host.Step();
+            Assert.Equal(expected, DrivingAxes.Read(steering ? "Horizontal" : "Vertical"));
+        }
+        finally { Engine.Input.RawInput.ReleaseAll(); }
     }
     [Theory]
     [InlineData("Vertical", 1f, "isGas")]
@@ -241,12 +273,19 @@ public class DrivingInputTests
         }
         try
         {
-            Pad(Engine.Input.GamepadAxis.LeftStickX, 0.1f);
+            Pad(Engine.Input.GamepadAxis.LeftStickX, 0.08f);
             Assert.False(control.steer, "a stick inside its dead zone steers nothing");
-            Pad(Engine.Input.GamepadAxis.LeftStickX, -0.8f);
-            Assert.Equal(-0.8f, control.steerToValue, 4);
+            Assert.False(DrivingAxes.SteeringIsAnalog);
+            // past the dead zone the stick maps proportionally, at once, and the car hears its steering is analog
+            Pad(Engine.Input.GamepadAxis.LeftStickX, -0.55f);
+            Assert.Equal(-0.5f, DrivingAxes.Read("Horizontal"), 4);
+            Assert.True(DrivingAxes.SteeringIsAnalog);
+            Pad(Engine.Input.GamepadAxis.LeftStickX, -1f);
+            Assert.Equal(-1f, DrivingAxes.Read("Horizontal"), 4);
             Pad(Engine.Input.GamepadAxis.LeftStickX, 0f);
-            Assert.Equal(0f, control.steerToValue);
+            Assert.Equal(0f, DrivingAxes.Read("Horizontal"));
+            Pad(Engine.Input.GamepadAxis.RightTrigger, 0.55f);
+            Assert.Equal(0.5f, DrivingAxes.Read("Vertical"), 4);
             Pad(Engine.Input.GamepadAxis.RightTrigger, 1f);
             Assert.Equal(1f, control.gasToValue);
             Pad(Engine.Input.GamepadAxis.LeftTrigger, 1f);

@@ -9,12 +9,10 @@ using Platform.Vehicle;
 namespace Game.Tests.Race.Scoring;
 
 /// <summary>A real car on a flat pad, drifted by the scripted driver, scored by the plain drift scorer.</summary>
-public class DriftScoringDriveTests
+public class DriftScoringDriveTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    [Fact]
-    public void AHeldDrift_ScoresWithAGrowingCombo_SteersTheShownWheelsIntoTheSlide_AndBanksOnceWhenCaught()
+    private static (VehicleController car, DriftManager scorer) Pad(HeadlessHost host)
     {
-        using var host = new HeadlessHost(frameTime: 0.02f);
         Time.FixedDeltaTime = 0.02f;
         VehicleController car = null!;
         DriftManager scorer = null!;
@@ -28,31 +26,64 @@ public class DriftScoringDriveTests
             scorer = go.AddComponent<DriftManager>();
             car = go.GetComponent<VehicleController>()!;
         });
+        host.LoadScene("Drift Pad");
+        return (car, scorer);
+    }
+
+    private static void Drive(HeadlessHost host, VehicleController car, ScriptedDriver driver, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            var t = car.Transform;
+            driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
+            car.steerInput = driver.Steer;
+            car.throttleInput = driver.Throttle;
+            car.brakeInput = driver.Brake;
+            car.handbrakeInput = driver.Handbrake;
+            host.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(44f)]
+    public void ACleanFiveSecondDrift_ScoresInTheRangeTheResultScreensMoneyIsMadeFor(float angle)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var (car, scorer) = Pad(host);
+        var banked = new List<int>();
+        EventManager.OnDriftEnded += (_, score) => banked.Add(score);
+        var driver = new ScriptedDriver { targetSpeed = 16f, driftAngle = angle };
+        driver.points.Add(new Vector3(0f, 0f, 100000f));
+        Drive(host, car, driver, 250);
+        driver.StartDrift(1);
+        var frames = 0;
+        while (scorer.DriftTime < 5f && frames++ < 600) Drive(host, car, driver, 1);
+        driver.StopDrift();
+        driver.points.Clear();
+        driver.points.Add(car.Transform.Position + car.Transform.Forward * 100000f);
+        Drive(host, car, driver, 250);
+        var score = Assert.Single(banked);
+        output.WriteLine($"a clean 5 s drift held at {angle} degrees scores {score} ({score / 10} money at 0.1 per point)");
+        Assert.InRange(score, 400, 2000);
+    }
+
+    [Fact]
+    public void AHeldDrift_ScoresWithAGrowingCombo_SteersTheShownWheelsIntoTheSlide_AndBanksOnceWhenCaught()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var (car, scorer) = Pad(host);
         var banked = new List<(bool success, int score)>();
         EventManager.OnDriftEnded += (success, score) => banked.Add((success, score));
-        host.LoadScene("Drift Pad");
         Assert.Same(scorer, car.driftScorer);
 
         var driver = new ScriptedDriver { targetSpeed = 16f };
         driver.points.Add(new Vector3(0f, 0f, 100000f));
-        void Drive(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                var t = car.Transform;
-                driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
-                car.steerInput = driver.Steer;
-                car.throttleInput = driver.Throttle;
-                car.brakeInput = driver.Brake;
-                car.handbrakeInput = driver.Handbrake;
-                host.Step();
-            }
-        }
-        Drive(250);
+        Drive(host, car, driver, 250);
         Assert.False(scorer.IsDriftActive, "driving straight is no drift");
 
         driver.StartDrift(1);
-        Drive(300);
+        Drive(host, car, driver, 300);
         Assert.True(scorer.IsDriftActive);
         Assert.True(scorer.InstantScore > 50, $"score {scorer.InstantScore}");
         Assert.True(scorer.XMultiplier >= 1.2f - 1e-4f, $"combo {scorer.XMultiplier}");
@@ -65,7 +96,7 @@ public class DriftScoringDriveTests
         driver.StopDrift();
         driver.points.Clear();
         driver.points.Add(car.Transform.Position + car.Transform.Forward * 100000f);
-        Drive(250);
+        Drive(host, car, driver, 250);
         Assert.False(scorer.IsDriftActive);
         var drift = Assert.Single(banked);
         Assert.True(drift.success);
