@@ -21,7 +21,7 @@ namespace DrawBench;
 /// and a canvas of 500 elements (250 images, 250 texts) drawn by the engine's frame and renderer, then the same
 /// meshes, shader, texture, font and texts drawn by a plain loop of Raylib calls with everything prepared up front.
 /// Prints the mean frame times, their ratio and the bytes the engine's frames allocated.
-/// Run: dotnet run -c Release --project bench/DrawBench [-- frames]
+/// Run: dotnet run -c Release --project bench/DrawBench [-- frames]; with "-- quality [frames]" it runs <see cref="QualityBench"/> instead.
 /// </summary>
 public static unsafe class Program
 {
@@ -35,6 +35,7 @@ public static unsafe class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "quality") return QualityBench.Run(args.Length > 1 && int.TryParse(args[1], out var qf) && qf > 0 ? qf : 480);
         var frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 600;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);

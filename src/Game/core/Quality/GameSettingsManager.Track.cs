@@ -52,6 +52,10 @@ public partial class GameSettingsManager
 
         var car = Car(vehicleController);
         car?.Transform.Find(ShadowCasterName)?.GameObject.SetActive(q.proxyShadowOn);
+        // Below shader detail 300 the paint shows no reflection, so its camera stops drawing the cube.
+        if (car is not null)
+            foreach (var faces in car.GetComponentsInChildren<Game.Race.Effects.RenderToCubemap>(includeInactive: true))
+                faces.isReflects = level != 0;
 
         if (car?.GetComponent<VehicleTireEffects>() is { } tyres)
         {
