@@ -25,6 +25,17 @@ public sealed class DesktopHost : IDisposable
 
     public int Run()
     {
+        ScriptPlayer? script = null;
+        if (_options.Script is { } scriptPath)
+        {
+            var loaded = AutomationScript.Load(scriptPath, out var scriptError);
+            if (loaded is null)
+            {
+                Console.Error.WriteLine($"DriftGame: {scriptError}");
+                return 2;
+            }
+            script = new ScriptPlayer(loaded);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var (width, height) = _options.Size ?? (1280, 720);
@@ -73,8 +84,16 @@ public sealed class DesktopHost : IDisposable
                 var delta = now - last;
                 last = now;
                 frames++;
-                var lastFrame = _options.Frames is { } n && frames >= n;
+                if (script is not null && !script.BeforeFrame(frames))
+                {
+                    Console.Error.WriteLine($"DriftGame: {script.Error}");
+                    exitCode = 5;
+                    break;
+                }
+                // A script without --frames ends with its last step.
+                var lastFrame = _options.Frames is { } n ? frames >= n : script is not null && script.Done(frames);
                 _captureThisFrame = lastFrame;
+                _scriptShot = script?.ScreenshotThisFrame;
                 Runtime.Frame(delta, _draw ??= Draw);
                 if (lastFrame) break;
             }
@@ -87,7 +106,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         _audio = null;
         EngineStartup.Stop();
-        if (exitCode == 0 && _options.Frames is not null && Log.ExceptionCount > 0)
+        if (exitCode == 0 && (_options.Frames is not null || script is not null) && Log.ExceptionCount > 0)
         {
             Console.Error.WriteLine($"DriftGame: {Log.ExceptionCount} exception(s) were caught and logged during the run.");
             exitCode = 3;
@@ -98,6 +117,7 @@ public sealed class DesktopHost : IDisposable
     // One delegate for every frame: a lambda per frame would allocate.
     private Action? _draw;
     private bool _captureThisFrame;
+    private string? _scriptShot;
 
     private void Draw()
     {
@@ -106,6 +126,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             _renderer!.Draw();
+            if (_scriptShot is { } shot) SaveScreenshot(shot);
             if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
         }
         finally

@@ -23,6 +23,7 @@ global using Game.Menus.RewardClaim;
 global using Game.Menus.RewardedVideos;
 global using Game.Menus.Router;
 global using Game.Menus.Settings;
+global using Game.Menus.Widgets;
 global using Game.Race.Cameras;
 global using Game.Race.Challenges;
 global using Game.Race.Checkpoints;

@@ -20,6 +20,9 @@ public sealed record HostOptions
     /// <summary>--size WxH: the window's size in pixels at start (1280 x 720 without it).</summary>
     public (int Width, int Height)? Size { get; init; }
 
+    /// <summary>--script FILE: a text file of timed steps that drive the window (see <see cref="AutomationScript"/>).</summary>
+    public string? Script { get; init; }
+
     /// <summary>Parses the options; unknown or incomplete options give an error text.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -70,8 +73,13 @@ public sealed record HostOptions
                     }
                     o = o with { Size = (w, h) };
                     break;
+                case "--script":
+                    var f = Next();
+                    if (string.IsNullOrEmpty(f)) { error = "--script needs a file path"; return o; }
+                    o = o with { Script = f };
+                    break;
                 default:
-                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --size WxH)";
+                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --size WxH, --script FILE)";
                     return o;
             }
         }

@@ -57,13 +57,7 @@ public static class MenuScene
         car.AddComponent<MeshFilter>().SharedMesh = MeshBuild.StandInCar("Garage Car");
         car.AddComponent<MeshRenderer>().SharedMaterials = [Lit(new Color(0.9f, 0.45f, 0.08f)), Lit(new Color(0.07f, 0.07f, 0.08f))];
 
-        var canvas = UiBuild.Canvas("Menu Canvas 2D", 0);
-        canvas.Tag = GameManager.MenuCanvas2DTag;
-        var router = canvas.AddComponent<StateMachine_MainMenu>();
-        var home = UiBuild.Stretched("Main Menu Panel", canvas);
-        UiBuild.Text(UiBuild.Placed("Title", home, new Vector2(0.5f, 0.85f), new Vector2(1400f, 160f)), "DRIFT", 120, Color.White);
-        home.SetActive(false);
-        router.mainMenuPanel = home;
+        MainMenuCanvas.Build();
     }
 
     private static Material Lit(Color color) => MeshBuild.Plain("Lit", color);

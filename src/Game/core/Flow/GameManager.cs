@@ -119,7 +119,9 @@ public partial class GameManager : Behaviour
 
     protected override void Update()
     {
-        // The back key of phones is Escape here; quitting keeps everything written so far.
+        // The back key of phones is Escape here; quitting keeps everything written so far. In the menu the
+        // router takes it as its back action and quits only from home.
+        if (sceneState == SceneState.MainMenu) return;
         if (Input.GetKeyDown(KeyCode.Escape)) Quit();
     }
 

@@ -4,6 +4,6 @@ namespace Game.Menus.PopUps;
 /// Base of the argument records sent with a pop-up request (<c>EventManager.ShowPopUp</c>).
 /// For now it carries nothing; the pop-up system adds the concrete records.
 /// </summary>
-public class Base_PopUpEventArgumentsBase
+public abstract class Base_PopUpEventArgumentsBase
 {
 }

@@ -1,3 +1,4 @@
+using Engine.UI;
 
 namespace Game.Menus.RewardClaim;
 
@@ -53,6 +54,19 @@ public abstract class Rewards
                 progress.UnlockAndClaimCar(itemId, CurrencySource.Career_Star);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Fills whichever targets are given: the kind's big image, the amount with thousands separators, the kind's
+    /// small icon and the localised name of the kind. The last argument is not used.
+    /// </summary>
+    public void SetRewardProperties(Image? rewardImage, Text? amountText, Image? currencyIcon, Text? nameText, int dailyRewardAmount)
+    {
+        var info = GameConstants.RewardInfoOf(rewardType);
+        if (rewardImage is not null) rewardImage.Sprite = info?.bigImage;
+        if (amountText is not null) amountText.Value = Strings.Score(amount);
+        if (currencyIcon is not null) currencyIcon.Sprite = info?.smallIcon;
+        if (nameText is not null) nameText.Value = info is null ? "" : LocalizationManager.Instance.GetLocalizedText(info._name);
     }
 
     public bool IsRewardACrate() => rewardType is RewardTypes.Amateur_Crate or RewardTypes.Pro_Crate;

@@ -27,10 +27,8 @@ public class SessionTests
         using var world = new StartUpWorld();
         world.RunUntilScene(GameManager.MainMenuSceneName);
         var canvas = world.Manager.MenuCanvas2D_MainMenu!;
-        var left = new GameObject("Left Panel");
-        left.Transform.SetParent(canvas.Transform.Find("Main Menu Panel"), false);
-        var button = new GameObject("Daily Track Button");
-        button.Transform.SetParent(left.Transform, false);
+        // The menu scene holds the button; the counting timer stands in for the track of the day's countdown.
+        var button = canvas.Transform.Find(GameManager.DailyTrackButtonPath)!.GameObject;
         var timer = button.AddComponent<CountingTimer>();
 
         var database = Database.Instance!;

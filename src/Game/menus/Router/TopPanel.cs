@@ -1,0 +1,6 @@
+namespace Game.Menus.Router;
+
+/// <summary>The top bar with the balances.</summary>
+public class TopPanel : Panel
+{
+}

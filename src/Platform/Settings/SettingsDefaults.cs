@@ -1,0 +1,18 @@
+namespace Platform.Settings;
+
+/// <summary>
+/// Every key of the data folder's settings.json with its default, written into the file when it is first
+/// created so a player finds every setting to edit. Add a key here (one line, its default and what it means in
+/// the README) before reading it.
+/// </summary>
+public static class SettingsDefaults
+{
+    /// <summary>Host names (e.g. "www.example.com") whose https links the game may open in the browser; empty opens none.</summary>
+    public const string LinkAllowList = "links.allowedHosts";
+
+    /// <summary>The keys and their default JSON values, in file order.</summary>
+    public static readonly IReadOnlyList<(string Key, object Default)> All =
+    [
+        (LinkAllowList, Array.Empty<string>()),
+    ];
+}
