@@ -106,6 +106,17 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         _audio = null;
         EngineStartup.Stop();
+        if (exitCode == 0 && _options.Screenshot is { } shot && !_screenshotSaved)
+        {
+            Console.Error.WriteLine($"DriftGame: the screenshot could not be saved to '{shot}'" +
+                                    (_options.Frames is null && script is null ? " (it is taken at the last frame: give --frames N)" : ""));
+            exitCode = 5;
+        }
+        if (exitCode == 0 && _failedShot is { } failed)
+        {
+            Console.Error.WriteLine($"DriftGame: the script's screenshot could not be saved to '{failed}'");
+            exitCode = 5;
+        }
         if (exitCode == 0 && (_options.Frames is not null || script is not null) && Log.ExceptionCount > 0)
         {
             Console.Error.WriteLine($"DriftGame: {Log.ExceptionCount} exception(s) were caught and logged during the run.");
@@ -126,8 +137,8 @@ public sealed class DesktopHost : IDisposable
         try
         {
             _renderer!.Draw();
-            if (_scriptShot is { } shot) SaveScreenshot(shot);
-            if (capture && _options.Screenshot is { } path) SaveScreenshot(path);
+            if (_scriptShot is { } shot && !SaveScreenshot(shot)) _failedShot ??= shot;
+            if (capture && _options.Screenshot is { } path) _screenshotSaved = SaveScreenshot(path);
         }
         finally
         {
@@ -145,17 +156,31 @@ public sealed class DesktopHost : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    private static void SaveScreenshot(string path)
+    private bool _screenshotSaved;
+    private string? _failedShot;
+
+    /// <summary>Saves the frame as a PNG; false, with a log line, when it could not be saved.</summary>
+    private static bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
+            return false;
+        }
         Rlgl.DrawRenderBatchActive(); // flush pending draws before reading the pixels back
         var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, full);
+        var ok = Raylib.ExportImage(image, full) && File.Exists(full);
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Error($"Screenshot could not be saved to {full}");
+        return ok;
     }
 
     public void Dispose()

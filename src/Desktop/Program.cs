@@ -1,4 +1,6 @@
 using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Storage;
 
 namespace Desktop;
 
@@ -13,6 +15,18 @@ public static class Program
             return 2;
         }
         Content.ContentRegistry.RegisterAll();
+        // A script must be able to tell a bad command line from a run: each of these ends the game at once.
+        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"DriftGame: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.Definitions.Select(d => d.Name))})");
+            return 2;
+        }
+        var folder = options.Data ?? DataFolder.Path;
+        if (!DataFolder.TryPrepare(folder, out var folderError))
+        {
+            Console.Error.WriteLine($"DriftGame: the data folder '{folder}' cannot be created or written: {folderError}");
+            return 2;
+        }
         using var host = new DesktopHost(options);
         return host.Run();
     }

@@ -24,6 +24,14 @@ public static class Log
 
     public static string? FilePath => _filePath;
 
+    /// <summary>
+    /// Size at which "game.log" is rotated: it becomes "game.log.1" (replacing the previous one) and a fresh
+    /// log starts, so the folder never holds more than about twice this.
+    /// </summary>
+    public static long MaxFileBytes { get; set; } = 5L * 1024 * 1024;
+
+    private static long _fileBytes;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -48,7 +56,8 @@ public static class Log
             {
                 Directory.CreateDirectory(folder);
                 _filePath = Path.Combine(folder, "game.log");
-                _file = new StreamWriter(new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+                OpenWriterLocked();
+                if (_fileBytes >= MaxFileBytes) RotateLocked();
             }
             catch (Exception e)
             {
@@ -56,6 +65,34 @@ public static class Log
                 _filePath = null;
                 Console.Error.WriteLine($"[log] cannot open the log file in {folder}: {e.Message}");
             }
+        }
+    }
+
+    private static void OpenWriterLocked()
+    {
+        var stream = new FileStream(_filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _fileBytes = stream.Length;
+        _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    /// <summary>Moves the full log to "game.log.1" and starts a fresh one; on failure the log goes on in the old file.</summary>
+    private static void RotateLocked()
+    {
+        try
+        {
+            _file?.Dispose();
+            _file = null;
+            File.Move(_filePath!, _filePath + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[log] cannot rotate {_filePath}: {e.Message}");
+        }
+        try { OpenWriterLocked(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _file = null;
+            Console.Error.WriteLine($"[log] cannot reopen {_filePath}: {e.Message}");
         }
     }
 
@@ -81,8 +118,17 @@ public static class Log
                 var writer = level == LogLevel.Error ? Console.Error : Console.Out;
                 writer.WriteLine($"[{tag}] {message}");
             }
-            try { _file?.WriteLine($"[{tag}] {message}"); }
-            catch (IOException) { /* a full disk must not stop the game */ }
+            if (_file is not null)
+            {
+                try
+                {
+                    var line = $"[{tag}] {message}";
+                    _file.WriteLine(line);
+                    _fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+                    if (_fileBytes >= MaxFileBytes) RotateLocked();
+                }
+                catch (IOException) { /* a full disk must not stop the game */ }
+            }
         }
         Written?.Invoke(level, message);
     }

@@ -25,4 +25,26 @@ public static class DataFolder
 
     /// <summary>Uses <paramref name="folder"/> for this run (the --data option and tests); null goes back to the default.</summary>
     public static void Use(string? folder) => _override = folder;
+
+    /// <summary>
+    /// Creates the folder when needed and proves it can be written (a small probe file, removed again).
+    /// False with the reason when it cannot be used.
+    /// </summary>
+    public static bool TryPrepare(string folder, out string? error)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = System.IO.Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
 }

@@ -57,18 +57,18 @@ public class PreferenceStoreTests
         Assert.Equal(1, Preferences.Plain.GetInt("a"));
     }
 
-    public static TheoryData<string> CorruptContents => new()
+    public static TheoryData<string, int> CorruptContents => new()
     {
-        "{ \"format\": 1, \"int\": { \"a\": 1 ",   // truncated
-        "not json at all",
-        "[1,2,3]",
-        "{\"int\":{\"a\":\"seven\"}}",            // wrong type
-        "",
+        { "{ \"format\": 1, \"int\": { \"a\": 1 ", 1 },   // truncated: what came before the cut is kept
+        { "not json at all", 0 },
+        { "[1,2,3]", 0 },
+        { "{\"int\":{\"a\":\"seven\"}}", 0 },            // wrong type: that value only
+        { "", 0 },
     };
 
     [Theory]
     [MemberData(nameof(CorruptContents))]
-    public void AnUnreadableFile_IsBackedUp_TheStoreStartsEmpty_AndTheLogSaysSo(string content)
+    public void ADamagedFile_IsBackedUp_KeepsWhatCanBeRead_AndTheLogSaysSo(string content, int kept)
     {
         using var host = new HeadlessHost();
         var file = Path.Combine(host.DataFolderPath, Preferences.SecondFileName);
@@ -78,7 +78,7 @@ public class PreferenceStoreTests
 
         host.ReopenStores();
 
-        Assert.Equal(0, Preferences.Second.Count);
+        Assert.Equal(kept, Preferences.Second.Count);
         var backups = Directory.GetFiles(host.DataFolderPath, Preferences.SecondFileName + ".corrupt-*");
         Assert.Single(backups);
         Assert.Equal(content, File.ReadAllText(backups[0]));

@@ -19,8 +19,10 @@ public sealed class SaveDecimalConverter : JsonConverter<decimal>
             throw new JsonException($"'{text}' is not a decimal number.");
         }
         if (reader.TryGetDecimal(out var value)) return value;
-        // Very large or tiny exponents: go through double rather than failing the whole record.
-        return (decimal)reader.GetDouble();
+        // Tiny exponents go through double; a number past the decimal's range is damage, dropped by the reader.
+        var d = reader.GetDouble();
+        if (double.IsFinite(d) && Math.Abs(d) < 7.9e28) return (decimal)d;
+        throw new JsonException($"{d.ToString(CultureInfo.InvariantCulture)} is outside the range of a decimal.");
     }
 
     public override void Write(Utf8JsonWriter writer, decimal value, JsonSerializerOptions options)

@@ -3,19 +3,22 @@ namespace Game.Core.Save;
 
 /// <summary>
 /// Makes a read document safe for the merge: no null lists, records or entries, every currency present in
-/// the wallets, and two challenge statuses on every career track. A sound document comes out unchanged.
+/// the wallets, and two challenge statuses on every career track. A sound document comes out unchanged; every
+/// repair of a damaged one adds a line to the problems list, when one is given.
 /// </summary>
 public static class SaveDocumentRepair
 {
-    public static void Normalize(AllData data)
+    public static void Normalize(AllData data, List<string>? problems = null)
     {
         data.version ??= "";
         data._currencyAndValuesDict ??= new();
         foreach (var currency in Enum.GetValues<CurrencyInGame1>())
-            data._currencyAndValuesDict.TryAdd(currency, 0);
+            if (data._currencyAndValuesDict.TryAdd(currency, 0))
+                problems?.Add($"curVal: no balance of {currency}; it starts at 0");
 
         data._cars ??= new();
-        data._cars.RemoveAll(static c => c?.iDAndStatus is null);
+        if (data._cars.RemoveAll(static c => c?.iDAndStatus is null) is > 0 and var cars)
+            problems?.Add($"cars: {cars} record(s) without an id record are dropped");
         foreach (var car in data._cars)
         {
             car._mods ??= new();
@@ -23,7 +26,8 @@ public static class SaveDocumentRepair
         }
 
         data._pilots ??= new();
-        data._pilots.RemoveAll(static p => p?.iDAndStatus is null);
+        if (data._pilots.RemoveAll(static p => p?.iDAndStatus is null) is > 0 and var pilots)
+            problems?.Add($"pilots: {pilots} record(s) without an id record are dropped");
         foreach (var pilot in data._pilots)
         {
             pilot.pilot ??= new();
@@ -34,7 +38,7 @@ public static class SaveDocumentRepair
         data._tracks.RemoveAll(static t => t is null);
     }
 
-    public static void Normalize(AllCareerData data)
+    public static void Normalize(AllCareerData data, List<string>? problems = null)
     {
         data.generalInfo ??= new();
         data.seasonList ??= new();
@@ -46,6 +50,8 @@ public static class SaveDocumentRepair
             foreach (var track in season.trackList)
             {
                 track.challanges ??= new();
+                if (track.challanges.Count < 2)
+                    problems?.Add($"career track {track.id}: {track.challanges.Count} challenge status(es); the missing ones start locked");
                 while (track.challanges.Count < 2) track.challanges.Add(LockStatus.Locked);
             }
         }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -50,69 +49,8 @@ public static class SaveJson
         return (T?)ReadNode(obj, typeof(T), "$", problems);
     }
 
-    /// <summary>
-    /// Parses the text; when it is cut short or has garbage after a point, keeps everything up to the last
-    /// complete value and closes the open objects and arrays.
-    /// </summary>
-    internal static JsonNode? ParseRepairing(string json, List<string> problems)
-    {
-        if (string.IsNullOrWhiteSpace(json)) return null;
-        var docOptions = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-        try { return JsonNode.Parse(json, documentOptions: docOptions); }
-        catch (JsonException) { }
-
-        var bytes = Encoding.UTF8.GetBytes(json);
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        var open = new StringBuilder();
-        long safeEnd = -1;
-        var safeClose = "";
-        var failedAt = -1L;
-        try
-        {
-            while (reader.Read())
-            {
-                switch (reader.TokenType)
-                {
-                    case JsonTokenType.StartObject: open.Append('}'); break;
-                    case JsonTokenType.StartArray: open.Append(']'); break;
-                    case JsonTokenType.EndObject:
-                    case JsonTokenType.EndArray:
-                        open.Length--;
-                        safeEnd = reader.BytesConsumed;
-                        safeClose = Closing(open);
-                        break;
-                    case JsonTokenType.PropertyName:
-                    case JsonTokenType.Comment:
-                        break;
-                    default:
-                        safeEnd = reader.BytesConsumed;
-                        safeClose = Closing(open);
-                        break;
-                }
-                if (open.Length == 0) break; // the root value is complete; anything after it is ignored
-            }
-        }
-        catch (JsonException) { failedAt = reader.BytesConsumed; }
-
-        problems.Add(failedAt >= 0
-            ? $"the text is damaged or cut short near byte {failedAt} of {bytes.Length}"
-            : $"the text ends before its last object is closed ({bytes.Length} bytes)");
-        if (safeEnd <= 0) return null;
-        var repaired = Encoding.UTF8.GetString(bytes, 0, (int)safeEnd) + safeClose;
-        try { return JsonNode.Parse(repaired, documentOptions: docOptions); }
-        catch (JsonException e)
-        {
-            problems.Add("the readable part could not be recovered: " + e.Message);
-            return null;
-        }
-    }
-
-    private static string Closing(StringBuilder open)
-    {
-        var chars = new char[open.Length];
-        for (var i = 0; i < open.Length; i++) chars[i] = open[open.Length - 1 - i];
-        return new string(chars);
-    }
+    /// <summary>Parses the text as far as it can be read (see <see cref="JsonSalvage"/>).</summary>
+    internal static JsonNode? ParseRepairing(string json, List<string> problems) => JsonSalvage.Parse(json, problems);
 
     /// <summary>Maps a node onto a fresh instance of <paramref name="type"/>, member by member, element by element.</summary>
     private static object? ReadNode(JsonNode? node, Type type, string path, List<string> problems)
@@ -179,7 +117,7 @@ public static class SaveJson
                 return null;
             default:
                 try { return node.Deserialize(type, Options); }
-                catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException)
+                catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException or OverflowException or ArgumentException)
                 {
                     problems.Add($"{path}: {e.Message}");
                     return null;

@@ -218,14 +218,19 @@ public class SaveManager : Behaviour
     /// <summary>
     /// The main document, or null when its text is empty. A damaged document never stops the start: what can
     /// be read is returned (the rest takes the defaults), the original text is kept in a backup file and the
-    /// log says so.
+    /// log names every part dropped or replaced. A document written by a newer version is read as far as it
+    /// goes and backed up the same way before it is first written over.
     /// </summary>
     public static AllData? GetAllJson()
     {
         var text = Second.GetString(JsonSaveDataKey);
         if (string.IsNullOrEmpty(text)) return null;
-        var data = ReadDocument<AllData>(JsonSaveDataKey, text) ?? new AllData();
-        SaveDocumentRepair.Normalize(data);
+        var problems = new List<string>();
+        var data = ReadLenient<AllData>(text, problems) ?? new AllData();
+        SaveDocumentRepair.Normalize(data, problems);
+        if (IsNewerVersion(data.version))
+            problems.Add($"it was written by version {data.version}, newer than this build's {Application.Version}; it is read as far as it goes");
+        Report(JsonSaveDataKey, text, problems);
         return data;
     }
 
@@ -234,31 +239,51 @@ public class SaveManager : Behaviour
     {
         var text = Second.GetString(JsonCareerSaveDataKey);
         if (string.IsNullOrEmpty(text)) return null;
-        var data = ReadDocument<AllCareerData>(JsonCareerSaveDataKey, text) ?? new AllCareerData();
-        SaveDocumentRepair.Normalize(data);
+        var problems = new List<string>();
+        var data = ReadLenient<AllCareerData>(text, problems) ?? new AllCareerData();
+        SaveDocumentRepair.Normalize(data, problems);
+        Report(JsonCareerSaveDataKey, text, problems);
         return data;
     }
 
-    private static T? ReadDocument<T>(string key, string text) where T : class, new()
+    private static T? ReadLenient<T>(string text, List<string> problems) where T : class, new()
     {
-        var problems = new List<string>();
-        var record = SaveJson.ReadLenient<T>(text, problems);
-        if (problems.Count == 0) return record;
-        var backup = BackUpDocument(key, text);
-        var kept = backup is null ? "a backup copy could not be written" : $"the original text is kept in {backup}";
-        var used = record is null ? "the defaults are used" : "what could be read is used, the rest takes the defaults";
-        var detail = string.Join("; ", problems.Take(5)) + (problems.Count > 5 ? $" (+{problems.Count - 5} more)" : "");
-        Log.Warning($"Save document \"{key}\" could not be read whole ({detail}); {used}; {kept}.");
-        return record;
+        try { return SaveJson.ReadLenient<T>(text, problems); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever the reader did not foresee costs the document, never the start.
+            problems.Add($"the reader failed: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
     }
 
-    /// <summary>Writes the text beside the stores as "KEY.unreadable-YYYYMMDD-HHMMSS.json"; null when that fails.</summary>
+    /// <summary>True when <paramref name="version"/> reads as a version above the running build's.</summary>
+    internal static bool IsNewerVersion(string? version) =>
+        !string.IsNullOrEmpty(version) && Tools.IsFirstVersionBiggerThanSecondVersion(version, Application.Version, '.');
+
+    private static void Report(string key, string text, List<string> problems)
+    {
+        if (problems.Count == 0) return;
+        var backup = BackUpDocument(key, text);
+        var kept = backup is null ? "a backup copy could not be written" : $"the original text is kept in {backup}";
+        foreach (var problem in problems.Take(20)) Log.Warning($"Save document \"{key}\": {problem}.");
+        if (problems.Count > 20) Log.Warning($"Save document \"{key}\": {problems.Count - 20} more problems.");
+        var detail = string.Join("; ", problems.Take(5)) + (problems.Count > 5 ? $" (+{problems.Count - 5} more)" : "");
+        Log.Warning($"Save document \"{key}\" could not be read whole ({detail}); what could be read is used, the rest takes the defaults; {kept}.");
+    }
+
+    /// <summary>
+    /// Writes the text beside the stores as "KEY.unreadable-YYYYMMDD-HHMMSS.json", once: a backup with the same
+    /// text is reused. Null when that fails.
+    /// </summary>
     private static string? BackUpDocument(string key, string text)
     {
         try
         {
             var folder = DataFolder.Path;
             Directory.CreateDirectory(folder);
+            foreach (var existing in Directory.EnumerateFiles(folder, $"{key}.unreadable-*.json"))
+                if (File.ReadAllText(existing) == text) return existing; // kept once
             var stamp = Clocks.Wall.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             var path = Path.Combine(folder, $"{key}.unreadable-{stamp}.json");
             for (var i = 1; File.Exists(path); i++) path = Path.Combine(folder, $"{key}.unreadable-{stamp}-{i}.json");

@@ -11,7 +11,7 @@ public class SaveDocumentTests
     {
         var data = new AllData
         {
-            version = "1.2.3",
+            version = "0.9.3",
             mLoadedTime = new DateTime(2026, 5, 4, 3, 2, 1, DateTimeKind.Utc),
             mPlayingTime = 3661,
             isAdsRemoved = 1,
@@ -140,7 +140,7 @@ public class SaveDocumentTests
 
         var data = SaveManager.GetAllJson()!;
 
-        Assert.Equal("1.2.3", data.version);
+        Assert.Equal("0.9.3", data.version);
         Assert.Equal(4, data.SelectedCarID);
         Assert.Equal(0, data.SelectedPilotID); // missing: the constructor's value
         Assert.Equal(101, data.currencyAndValuesDict[CurrencyInGame1.Gold]);
