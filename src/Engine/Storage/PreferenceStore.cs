@@ -282,7 +282,7 @@ public sealed class PreferenceStore
             case "float" when kind == JsonValueKind.Number:
             {
                 var d = NumberOf(node!);
-                if (Math.Abs(d) <= float.MaxValue) return (Kind.Float, 0, (float)d, null);
+                if (float.IsFinite((float)d)) return (Kind.Float, 0, (float)d, null); // the written largest float rounds back to itself
                 var clamped = d > 0 ? float.MaxValue : -float.MaxValue;
                 problems.Add($"float \"{key}\" = {Shorten(node)} is out of range; read as {clamped.ToString(CultureInfo.InvariantCulture)}");
                 return (Kind.Float, 0, clamped, null);

@@ -13,8 +13,12 @@ public static class SaveDocumentRepair
         data.version ??= "";
         data._currencyAndValuesDict ??= new();
         foreach (var currency in Enum.GetValues<CurrencyInGame1>())
+        {
             if (data._currencyAndValuesDict.TryAdd(currency, 0))
                 problems?.Add($"curVal: no balance of {currency}; it starts at 0");
+            else if (data._currencyAndValuesDict[currency] < 0 && problems is not null)
+                problems.Add($"curVal: the balance of {currency} is {data._currencyAndValuesDict[currency]}; it is read as 0");
+        }
 
         data._cars ??= new();
         if (data._cars.RemoveAll(static c => c?.iDAndStatus is null) is > 0 and var cars)

@@ -13,9 +13,9 @@ public sealed class StartUpWorld : IDisposable
 {
     public readonly HeadlessHost Host;
 
-    public StartUpWorld(bool languageChosen = true, Action? beforeStart = null)
+    public StartUpWorld(bool languageChosen = true, Action? beforeStart = null, string? dataFolder = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataFolder: dataFolder);
         global::Content.ContentRegistry.RegisterAll();
         if (languageChosen) Preferences.Plain.SetInt(SaveManager.IsLanguageSetKey, 1);
         beforeStart?.Invoke();
