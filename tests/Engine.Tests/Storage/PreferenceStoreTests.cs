@@ -53,8 +53,11 @@ public class PreferenceStoreTests
         Assert.False(File.Exists(file + ".tmp"));
         // A stale temp file from a crash mid-write does not matter: the real file stays whole.
         File.WriteAllText(file + ".tmp", "{ half a fi");
+        File.WriteAllText(file + ".4242-7.tmp", "{ half a fi");
         host.ReopenStores();
         Assert.Equal(1, Preferences.Plain.GetInt("a"));
+        // ...and it is removed at the next start.
+        Assert.Equal([file], Directory.GetFiles(host.DataFolderPath, Preferences.PlainFileName + "*"));
     }
 
     public static TheoryData<string, int> CorruptContents => new()
