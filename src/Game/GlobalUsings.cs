@@ -10,6 +10,8 @@ global using Game.Core.Save;
 global using Game.Core.Tracks;
 global using Game.Core.Wrenlexis;
 global using Game.Garage.CarSelection;
+global using Game.Garage.CarMods;
+global using Game.Garage.ModKinds;
 global using Game.Garage.ModParts;
 global using Game.Garage.Modifications;
 global using Game.Menus.Career;

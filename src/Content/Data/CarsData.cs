@@ -39,6 +39,7 @@ public static class CarsData
         car.carProperties.carSpecs[Specs.Top_Speed] = row.TopSpeed;
         car.carProperties.carSpecs[Specs.Acceleration] = row.Acceleration;
         car.carProperties.carSpecs[Specs.Handling] = row.Handling;
+        car.specificModificationLists = CarModsData.ListsOf(row.Id);
         return car;
     }
 }

@@ -27,6 +27,8 @@ public static class CatalogueData
         Resources.Register(ID_String_LUT_SO.PilotLutPath, LutsData.PilotTable);
         AmbienceData.Register();
         Resources.Register(Worlds_SO.ResourcePath, WorldsData.Create);
+        CarModsData.Register();
+        CarModLooks.Register();
         foreach (var row in CarsData.Rows) Resources.Register(CarPath(row), () => CarsData.Create(row));
         foreach (var row in PilotsData.Rows) Resources.Register(PilotPath(row), () => PilotsData.Create(row));
         foreach (var row in QuickPlayTracksData.Rows) Resources.Register(TrackPath(row), () => QuickPlayTracksData.Create(row));

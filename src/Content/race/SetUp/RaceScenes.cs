@@ -6,7 +6,7 @@ public static class RaceScenes
 {
     public static void Register()
     {
-        GtrCar.Register();
+        CarModels.Register();
         Pilots.PilotFigures.Register();
         foreach (var trackName in Enum.GetValues<TrackName>())
             new RaceTrackScene(trackName, TrackLayouts.PlanOf(trackName), TrackLooks.Of(trackName)).Register();

@@ -1,11 +1,13 @@
+using Engine.Maths;
 
 namespace Game.Garage.Modifications;
 
 /// <summary>
-/// Base of every car and pilot look. The catalogue and the progress need only the item's price, currency and
-/// id record; the garage adds applying the look and saving it on the current car or pilot.
+/// Base of every car and pilot look: its price, currency and id record, putting itself on the car or pilot that
+/// is shown, and reading and writing its saved record on the current car or pilot. Every garage part handles the
+/// items through this base alone.
 /// </summary>
-public abstract class Modification : DataAsset
+public abstract class Modification : DataAsset, I_BaseModProperties, I_Modification, I_PurchaseWithRewarded
 {
     /// <summary>The price in units of <see cref="currency"/>; for <c>Video</c> the number of rewarded videos.</summary>
     public abstract int price { get; }
@@ -14,6 +16,61 @@ public abstract class Modification : DataAsset
 
     /// <summary>The item's id record: its id within the slot list, and the status a new save starts with.</summary>
     public abstract IDAndStatusJson IDAndSatatus { get; }
+
+    /// <summary>Puts the look on the car or pilot that is shown.</summary>
+    public abstract void ApplyMod();
+
+    /// <summary>Marks the item owned in the progress (in memory; the caller saves).</summary>
+    public virtual void SaveAsPurchased()
+    {
+        if (Record() is { } record) record.status = LockStatus.Purchased;
+    }
+
+    /// <summary>Makes the item the selected one of its slot on the current car or pilot.</summary>
+    public virtual void SaveAsSelected()
+    {
+        if (SavedSlot() is { } slot) slot.selectedModId = IDAndSatatus.id;
+    }
+
+    /// <summary>Marks the item for sale.</summary>
+    public virtual void SaveAsUnlocked()
+    {
+        if (Record() is { } record) record.status = LockStatus.Unlocked;
+    }
+
+    /// <summary>Counts one more rewarded video watched towards the item.</summary>
+    public virtual void SaveAsOneRewardedWatched()
+    {
+        if (Record() is { } record) record.videoNum++;
+    }
+
+    /// <summary>Videos still to watch: the catalogue entry's price at the item's position less the videos watched.</summary>
+    public virtual int GetRemainingRewardedCount() => (CatalogueEntry(Position())?.price ?? price) - GetVideoNum();
+
+    /// <summary>Videos watched so far.</summary>
+    public virtual int GetVideoNum() => Record()?.videoNum ?? 0;
+
+    // ---- the current car's or pilot's records; the two kinds say which ----
+
+    /// <summary>The current car's or pilot's saved slot of this item's kind; null when the progress has none.</summary>
+    protected abstract ModJson? SavedSlot();
+
+    /// <summary>The item's position in the current car's or pilot's list of its slot (0, the stock look, when absent).</summary>
+    protected abstract int Position();
+
+    /// <summary>The entry at <paramref name="position"/> of the current car's or pilot's catalogue list of the slot.</summary>
+    protected abstract Modification? CatalogueEntry(int position);
+
+    /// <summary>The saved record at the item's position; every operation acts on the current car or pilot.</summary>
+    protected IDAndStatusJson? Record()
+    {
+        var list = SavedSlot()?.idAndStatusList;
+        var position = Position();
+        return list is not null && position >= 0 && position < list.Count ? list[position] : null;
+    }
+
+    /// <summary>The tint of the currency icon beside the item's price: opaque white.</summary>
+    public Color GetCurrencyColor() => new(1f, 1f, 1f, 1f);
 }
 
 /// <summary>A look of a car or a pilot for one modification slot of <typeparamref name="TSlot"/>.</summary>
