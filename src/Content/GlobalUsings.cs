@@ -54,6 +54,7 @@ global using Content.Common;
 global using Content.Core.Flow;
 global using Content.Data;
 global using Content.DevTools.TestScenes;
+global using Content.Garage.CarSelection;
 global using Content.Garage.ModLooks;
 global using Content.Garage.ModPages;
 global using Content.Languages;

@@ -41,16 +41,6 @@ public static class CarModelBuilder
         return t;
     }
 
-    /// <summary>
-    /// Height of the road below the car's origin when the car stands at rest on its springs, metres (negative):
-    /// the body is built on the road and lifted by this much.
-    /// </summary>
-    public static float GroundBelowOrigin(VehicleTuning t)
-    {
-        var rest = t.mass * 9.81f * 0.25f / t.suspensionSpring;
-        return t.mountHeight - (t.suspensionDistance - rest) - t.wheelRadius;
-    }
-
     public static GameObject Build(CarShape shape)
     {
         var tuning = Tuning(shape);
@@ -58,7 +48,7 @@ public static class CarModelBuilder
         car.Tag = PlayerTag;
         RaceParts(car);
         var root = car.Transform;
-        var ground = GroundBelowOrigin(tuning);
+        var ground = CarStance.GroundBelowOrigin(tuning);
 
         var paint = new Material(Shader.Find("Car/Paint"), BodyColorMaterial) { Color = shape.Paint };
         var glass = new Material(Shader.Find("Transparent/Car Glass"), WindowsMaterial) { Color = new Color(0.1f, 0.13f, 0.17f, 0.55f) };

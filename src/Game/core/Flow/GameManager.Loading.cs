@@ -70,6 +70,12 @@ public partial class GameManager
             return;
         }
 
+        if (!CarOwnership.IsOwned(carIndex))
+        {
+            var owned = CarOwnership.OwnedSelectedCarIndex();
+            Warn($"car {carIndex} is not the player's; the race takes car {owned}.");
+            carIndex = owned;
+        }
         SelectCarAndPilot(carIndex);
 
         ResetDailyTrackTimer();
@@ -90,7 +96,9 @@ public partial class GameManager
         var database = Database.instance;
         if (database is null || database.allCars.Count == 0 || database.allPilots.Count == 0) return;
         selectedPilot_SO = database.allPilots[Math.Clamp(currentPilotIndex, 0, database.allPilots.Count - 1)];
-        selectedCar_SO = database.allCars[Math.Clamp(carIndex, 0, database.allCars.Count - 1)];
+        currentCarIndex = Math.Clamp(carIndex, 0, database.allCars.Count - 1);
+        selectedCar_SO = database.allCars[currentCarIndex];
+        currentCarId = selectedCar_SO.carProperties.JsonProperties.id;
     }
 
     /// <summary>Restarts today's daily-track countdown when the race is on the quick-play track of the day.</summary>

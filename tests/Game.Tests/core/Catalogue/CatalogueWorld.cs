@@ -124,6 +124,11 @@ public sealed class CatalogueWorld : IDisposable
         public override CurrencyInGame1 currency => CurrencyInGame1.Gold;
         public override IDAndStatusJson IDAndSatatus => _record;
         public override Mods_Pilot mod => _mod;
+
+        /// <summary>How many times the look was put on.</summary>
+        public int Applied { get; private set; }
+
+        public override void ApplyMod() => Applied++;
     }
 
     /// <summary>A car look with only what the catalogue and the progress read.</summary>
@@ -143,5 +148,10 @@ public sealed class CatalogueWorld : IDisposable
         public override CurrencyInGame1 currency => CurrencyInGame1.Money;
         public override IDAndStatusJson IDAndSatatus => _record;
         public override Mods mod => _mod;
+
+        /// <summary>How many times the look was put on.</summary>
+        public int Applied { get; private set; }
+
+        public override void ApplyMod() => Applied++;
     }
 }

@@ -136,6 +136,7 @@ public class SessionTests
 
         world.Manager.SelectedTrack_SO = track;
         world.Manager.CurrentPilotIndex = 1;
+        GameProgress.instance!.AllData.cars[2].IDAndStatusJson!.status = LockStatus.Purchased;
         world.Manager.LoadLevel(2);
 
         Assert.Same(database.allCars[2], world.Manager.SelectedCar_SO);
@@ -146,5 +147,26 @@ public class SessionTests
         Assert.Equal(database.allCars[2].carProperties.JsonProperties.id, saved.SelectedCarID);
         world.RunUntilScene(track.SceneName);
         Assert.Same(track, world.Manager.SelectedTrack_SO);
+    }
+
+    [Fact]
+    public void LoadLevel_WithACarThePlayerDoesNotOwn_RacesTheSavedOwnedCarInstead()
+    {
+        using var world = new StartUpWorld();
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+        var database = Database.Instance!;
+        var track = database.allTracks[1];
+        StartUpWorld.RegisterScene(track.SceneName, () => _ = new GameObject("Track"));
+        var cars = GameProgress.instance!.AllData.cars;
+        Assert.NotEqual(LockStatus.Purchased, cars[2].IDAndStatusJson!.status);
+        cars[3].IDAndStatusJson!.status = LockStatus.Purchased;
+        GameProgress.instance.AllData.SelectedCarID = database.allCars[3].carProperties.JsonProperties.id;
+
+        world.Manager.SelectedTrack_SO = track;
+        world.Manager.LoadLevel(2);
+
+        Assert.Same(database.allCars[3], world.Manager.SelectedCar_SO);
+        Assert.Equal(3, world.Manager.CurrentCarIndex);
+        Assert.Equal(database.allCars[3].carProperties.JsonProperties.id, SaveManager.GetAllJson()!.SelectedCarID);
     }
 }
