@@ -59,7 +59,8 @@ public static class CarModelBuilder
         bodyRoot.Transform.LocalPosition = new Vector3(0f, ground, 0f);
         var body = Child(bodyRoot.Transform, "body");
         body.AddComponent<MeshFilter>().SharedMesh = CarBody.Shell(shape);
-        body.AddComponent<MeshRenderer>().SharedMaterials = [paint, glass, trim, details];
+        var shell = body.AddComponent<MeshRenderer>();
+        shell.SharedMaterials = [paint, glass, trim, details];
         Decals(bodyRoot.Transform, shape);
         var headCentres = Lamps(bodyRoot.Transform, shape);
 
@@ -70,6 +71,7 @@ public static class CarModelBuilder
         Cabin(root, shape, ground);
         Trigger(root, tuning);
         Exhaust(root, shape, ground);
+        CarEffects.Attach(car, shell, ground);
         return car;
     }
 

@@ -44,13 +44,13 @@ public static class CarModsData
         new(4, "Jet Black", new Color(0.025f, 0.025f, 0.03f), 0.95f, 0.2f, new(Money, 2_500)),
         new(5, "Lime Green", new Color(0.45f, 0.85f, 0.08f), 0.8f, 0.1f, new(Money, 3_000)),
         new(6, "Sunburst Orange", new Color(1f, 0.42f, 0.04f), 0.8f, 0.2f, new(Money, 3_000)),
-        new(7, "Royal Purple", new Color(0.36f, 0.08f, 0.58f), 0.9f, 0.6f, new(Gold, 25)),
+        new(7, "Royal Purple", new Color(0.36f, 0.08f, 0.58f), 0.9f, 0.6f, new(CurrencyInGame1.Gold, 25)),
         new(8, "Canary Yellow", new Color(1f, 0.82f, 0.08f), 0.8f, 0.1f, new(Money, 3_500)),
         new(9, "Gunmetal", new Color(0.22f, 0.24f, 0.27f), 0.7f, 0.9f, new(Money, 4_000)),
-        new(10, "Chrome Silver", new Color(0.78f, 0.8f, 0.83f), 1f, 1f, new(Gold, 60, Locked)),
+        new(10, "Chrome Silver", new Color(0.78f, 0.8f, 0.83f), 1f, 1f, new(CurrencyInGame1.Gold, 60, Locked)),
         new(11, "Sky Cyan", new Color(0.08f, 0.68f, 0.9f), 0.85f, 0.3f, new(Money, 4_500)),
         new(12, "Highway Patrol", new Color(0.05f, 0.06f, 0.1f), 0.9f, 0.2f, new(Video, 3), Police: true),
-        new(13, "Hot Pink", new Color(0.95f, 0.18f, 0.55f), 0.85f, 0.2f, new(Gold, 30)),
+        new(13, "Hot Pink", new Color(0.95f, 0.18f, 0.55f), 0.85f, 0.2f, new(CurrencyInGame1.Gold, 30)),
         new(14, "Matte Olive", new Color(0.28f, 0.33f, 0.18f), 0.1f, 0f, new(Money, 5_000)),
     };
 
@@ -60,11 +60,11 @@ public static class CarModsData
         new(1, "Racing Stripes", false, new(Money, 2_500)),
         new(2, "Flames", false, new(Money, 4_000)),
         new(3, "Lightning", false, new(Money, 3_500)),
-        new(4, "Checker Flag", false, new(Gold, 20)),
+        new(4, "Checker Flag", false, new(CurrencyInGame1.Gold, 20)),
         new(5, "Side Swoosh", false, new(Money, 3_000)),
         new(6, "Tribal", false, new(Money, 5_000, Locked)),
         new(20, "Urban Camo", true, new(Money, 7_500)),
-        new(21, "Tiger", true, new(Gold, 45)),
+        new(21, "Tiger", true, new(CurrencyInGame1.Gold, 45)),
         new(22, "Sunset Fade", true, new(Money, 9_000)),
         new(23, "Carbon Check", true, new(Video, 4)),
     };
@@ -75,14 +75,14 @@ public static class CarModsData
         new(2, "Electric Blue", new Color(0.1f, 0.45f, 1f), new(Money, 2_000)),
         new(3, "Hot Red", new Color(1f, 0.08f, 0.1f), new(Money, 2_000)),
         new(4, "Toxic Green", new Color(0.2f, 1f, 0.25f), new(Money, 2_500)),
-        new(5, "Ultraviolet", new Color(0.6f, 0.15f, 1f), new(Gold, 15)),
+        new(5, "Ultraviolet", new Color(0.6f, 0.15f, 1f), new(CurrencyInGame1.Gold, 15)),
         new(6, "Amber", new Color(1f, 0.55f, 0.05f), new(Money, 2_500)),
         new(7, "Ice White", new Color(0.85f, 0.92f, 1f), new(Money, 3_000)),
     };
 
     public static readonly CycleRow[] NeonCycles =
     {
-        new(8, "Rainbow", [new Color(1f, 0.1f, 0.1f), new Color(1f, 0.8f, 0.1f), new Color(0.2f, 1f, 0.3f), new Color(0.1f, 0.5f, 1f), new Color(0.7f, 0.2f, 1f)], 4f, new(Gold, 40)),
+        new(8, "Rainbow", [new Color(1f, 0.1f, 0.1f), new Color(1f, 0.8f, 0.1f), new Color(0.2f, 1f, 0.3f), new Color(0.1f, 0.5f, 1f), new Color(0.7f, 0.2f, 1f)], 4f, new(CurrencyInGame1.Gold, 40)),
         new(9, "Patrol", [new Color(1f, 0.05f, 0.05f), new Color(0.1f, 0.2f, 1f)], 8f, new(Video, 3)),
     };
 
@@ -93,7 +93,7 @@ public static class CarModsData
         new(2, "Xenon Ice", new Color(0.75f, 0.88f, 1f), new(Money, 1_500)),
         new(3, "Fog Yellow", new Color(1f, 0.85f, 0.2f), new(Money, 1_500)),
         new(4, "Violet", new Color(0.7f, 0.35f, 1f), new(Money, 2_500)),
-        new(5, "Mint", new Color(0.35f, 1f, 0.6f), new(Gold, 12)),
+        new(5, "Mint", new Color(0.35f, 1f, 0.6f), new(CurrencyInGame1.Gold, 12)),
         new(6, "Crimson", new Color(1f, 0.2f, 0.2f), new(Money, 3_000, Locked)),
         new(HeadlightsOffId, "Lights Off", new Color(0f, 0f, 0f, 0f), new(Money, 500)),
     };
@@ -102,7 +102,7 @@ public static class CarModsData
 
     public static readonly CycleRow[] HeadlightCycles =
     {
-        new(8, "Disco", [new Color(1f, 0.2f, 0.6f), new Color(0.2f, 0.6f, 1f), new Color(0.3f, 1f, 0.4f)], 3f, new(Gold, 35)),
+        new(8, "Disco", [new Color(1f, 0.2f, 0.6f), new Color(0.2f, 0.6f, 1f), new Color(0.3f, 1f, 0.4f)], 3f, new(CurrencyInGame1.Gold, 35)),
     };
 
     public static readonly ColourRow[] CaliperColours =
@@ -113,7 +113,7 @@ public static class CarModsData
         new(4, "Green", new Color(0.15f, 0.75f, 0.2f), new(Money, 1_200)),
         new(5, "Black", new Color(0.04f, 0.04f, 0.05f), new(Money, 800)),
         new(6, "Silver", new Color(0.75f, 0.76f, 0.8f), new(Money, 1_500)),
-        new(7, "Orange", new Color(1f, 0.45f, 0.05f), new(Gold, 8)),
+        new(7, "Orange", new Color(1f, 0.45f, 0.05f), new(CurrencyInGame1.Gold, 8)),
         new(8, "Purple", new Color(0.5f, 0.12f, 0.75f), new(Money, 2_000)),
     };
 
@@ -125,7 +125,7 @@ public static class CarModsData
         new(4, "Limo Black", new Color(0.01f, 0.01f, 0.012f, 0.94f), new(Money, 2_500)),
         new(5, "Ocean Blue", new Color(0.05f, 0.18f, 0.4f, 0.7f), new(Money, 2_000)),
         new(6, "Emerald", new Color(0.04f, 0.3f, 0.14f, 0.7f), new(Money, 2_000)),
-        new(7, "Amber", new Color(0.45f, 0.25f, 0.02f, 0.7f), new(Gold, 10)),
+        new(7, "Amber", new Color(0.45f, 0.25f, 0.02f, 0.7f), new(CurrencyInGame1.Gold, 10)),
         new(8, "Mirror", new Color(0.55f, 0.6f, 0.65f, 0.92f), new(Money, 4_000, Locked)),
     };
 
@@ -136,7 +136,7 @@ public static class CarModsData
         new(2, "Street", 2f, 1.5f, new(Money, 1_500)),
         new(3, "Track", 4f, 3f, new(Money, 3_000)),
         new(4, "Stance", 7f, 6f, new(Money, 5_000)),
-        new(5, "Hellaflush", 11f, 9f, new(Gold, 30)),
+        new(5, "Hellaflush", 11f, 9f, new(CurrencyInGame1.Gold, 30)),
     };
 
     /// <summary>Suspension travel, metres: front, rear. Shorter travel sits the car lower.</summary>
@@ -145,7 +145,7 @@ public static class CarModsData
         new(1, "Stock", 0.2f, 0.2f, Stock),
         new(2, "Sport", 0.16f, 0.16f, new(Money, 2_000)),
         new(3, "Lowered", 0.12f, 0.13f, new(Money, 4_000)),
-        new(4, "Slammed", 0.095f, 0.1f, new(Gold, 25)),
+        new(4, "Slammed", 0.095f, 0.1f, new(CurrencyInGame1.Gold, 25)),
         new(5, "Rake", 0.11f, 0.19f, new(Money, 3_000)),
         new(6, "Lifted", 0.26f, 0.26f, new(Money, 2_500)),
     };
@@ -156,7 +156,7 @@ public static class CarModsData
         new(1, "Ducktail", true, new(Money, 2_000)),
         new(2, "Low Wing", false, new(Money, 3_000)),
         new(3, "GT Wing", false, new(Money, 6_000)),
-        new(4, "Swan Neck", false, new(Gold, 35)),
+        new(4, "Swan Neck", false, new(CurrencyInGame1.Gold, 35)),
         new(5, "Drift Wing", false, new(Money, 8_000)),
         new(6, "Double Deck", false, new(Money, 9_500, Locked)),
     };
@@ -238,7 +238,7 @@ public static class CarModsData
             case Mods.Color:
                 return Paints.FirstOrDefault(p => p.Id == id) is { } paint ? Paint(paint) : null;
             case Mods.Rim:
-                return Settle(new Mod_Rim_SO(), id, id == 8 ? new(Gold, 40) : id == 5 ? new(Money, 6_000, Locked) : new(Money, 1_500 + 500 * id));
+                return Settle(new Mod_Rim_SO(), id, id == 8 ? new(CurrencyInGame1.Gold, 40) : id == 5 ? new(Money, 6_000, Locked) : new(Money, 1_500 + 500 * id));
             case Mods.Side_Decal:
                 return Decals.FirstOrDefault(d => d.Id == id) is { } decal ? Decal(decal) : null;
             case Mods.Neon:
