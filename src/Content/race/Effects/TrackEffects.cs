@@ -9,8 +9,8 @@ namespace Content.Race.Effects;
 /// <summary>
 /// What a race scene adds for its looks and quality levels: the "Track Map" with its high and low suns, the road's
 /// high and low materials, snow on winter tracks, a canal of flowing water, grandstands of cheering crowds, a
-/// street of props that opens and closes as the car passes, and the main camera's draw distances and wall
-/// avoidance. The crowds and props are tagged "HiddenInLow", so the low level hides them.
+/// street of props that opens and closes as the car passes, and the main camera's draw distances, wall
+/// avoidance and camera key. The crowds and props are tagged "HiddenInLow", so the low level hides them.
 /// </summary>
 public static class TrackEffects
 {
@@ -102,6 +102,8 @@ public static class TrackEffects
     public static void Camera(GameObject cameraController, GameObject mainCamera)
     {
         cameraController.AddComponent<Game.Race.Cameras.MyVCamCollider>();
+        // The key that turns the camera (the race display's button does the same by touch).
+        cameraController.AddComponent<Game.Race.Cameras.CameraButton>();
         var culling = mainCamera.AddComponent<Layer_Based_Culling>();
         culling.culling_1 = (int)EffectLayers.PropsDistance;
         culling.culling_2 = (int)EffectLayers.CrowdDistance;

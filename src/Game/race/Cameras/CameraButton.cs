@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Timing;
 using Platform.Vehicle;
 
 namespace Game.Race.Cameras;
@@ -13,6 +14,11 @@ public class CameraButton : Behaviour
 {
     public const KeyCode Key = KeyCode.C;
 
+    // One press turns the camera once, however many camera buttons the scene has.
+    private static int _keyFrame = -1;
+
+    static CameraButton() => Statics.Register(() => _keyFrame = -1);
+
     /// <summary>Bound to the button.</summary>
     public void ChangeCamera()
     {
@@ -22,6 +28,8 @@ public class CameraButton : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key)) ChangeCamera();
+        if (!Input.GetKeyDown(Key) || Time.FrameCount == _keyFrame) return;
+        _keyFrame = Time.FrameCount;
+        ChangeCamera();
     }
 }
