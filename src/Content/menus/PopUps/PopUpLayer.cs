@@ -17,16 +17,9 @@ public static class PopUpLayer
     {
         var canvas = UiBuild.Canvas(CanvasName, SortingOrder);
 
-        var money = Dialog<PopUp_InsufficientMoney>(canvas, "PopUp Insufficient Money", out var panel);
-        money.currencyIcon = UiKit.Icon(panel, "Currency Icon", UiIcon.Coins, new Vector2(90f, 90f), new Vector2(0.36f, 0.56f));
-        money.insufficientCurrencyAmount = UiKit.Label(UiKit.Rect("Amount", panel, new Vector2(0.56f, 0.56f), new Vector2(360f, 100f)), "0", UiFonts.Title, UiPalette.Failure, TextAnchor.MiddleLeft);
-        money.messageText = Message(panel, 0.34f);
-        var moneyOk = DialogButton(panel, "OK Button", "OK", ButtonLook.Primary, 0.5f);
-        moneyOk.OnClick.AddListener(money.OK_Action);
-        moneyOk.OnClick.AddListener(money.Hide);
-        Close(panel).OnClick.AddListener(money.Hide);
+        InsufficientMoney(canvas);
 
-        var exit = Dialog<PopUp_ConfirmModificationExit>(canvas, "PopUp Confirm Modification Exit", out panel);
+        var exit = Dialog<PopUp_ConfirmModificationExit>(canvas, "PopUp Confirm Modification Exit", out var panel);
         exit.stateMachine_MainMenu = router;
         exit.messageText = Message(panel, 0.58f);
         var leave = DialogButton(panel, "OK Button", "NO", ButtonLook.Danger, 0.3f);
@@ -71,14 +64,36 @@ public static class PopUpLayer
         DialogButton(panel, "Local Button", "SELECT", ButtonLook.Secondary, 0.27f).OnClick.AddListener(save.LocalSelected_Action);
         DialogButton(panel, "Cloud Button", "SELECT", ButtonLook.Secondary, 0.73f).OnClick.AddListener(save.CloudSelected_Action);
 
-        var reward = Dialog<PopUp_RewardMessage>(canvas, "PopUp Reward Message", out panel);
+        RewardMessage(canvas);
+        return canvas;
+    }
+
+    /// <summary>The insufficient-money pop-up (its OK and its close button both hide it).</summary>
+    public static PopUp_InsufficientMoney InsufficientMoney(GameObject canvas)
+    {
+        var money = Dialog<PopUp_InsufficientMoney>(canvas, "PopUp Insufficient Money", out var panel);
+        money.currencyIcon = UiKit.Icon(panel, "Currency Icon", UiIcon.Coins, new Vector2(100f, 100f), new Vector2(0.36f, 0.7f));
+        money.insufficientCurrencyAmount = UiKit.Label(UiKit.Rect("Amount", panel, new Vector2(0.6f, 0.7f), new Vector2(340f, 100f)), "0", UiFonts.Title, UiPalette.Failure, TextAnchor.MiddleLeft);
+        money.messageText = Message(panel, 0.42f);
+        var moneyOk = DialogButton(panel, "OK Button", "OK", ButtonLook.Primary, 0.5f);
+        moneyOk.OnClick.AddListener(money.OK_Action);
+        moneyOk.OnClick.AddListener(money.Hide);
+        Close(panel).OnClick.AddListener(money.Hide);
+
+        return money;
+    }
+
+    /// <summary>The reward message, with its OK button at "Full Panel/Panel/OK Button".</summary>
+    public static PopUp_RewardMessage RewardMessage(GameObject canvas)
+    {
+        var reward = Dialog<PopUp_RewardMessage>(canvas, "PopUp Reward Message", out var panel);
         UiKit.Label(UiKit.Rect("Header", panel, new Vector2(0.5f, 0.86f), new Vector2(800f, 80f)), "REWARD", UiFonts.Heading, UiPalette.Gold, key: "REWARD");
         UiBuild.Image(UiKit.Rect("Glow", panel, new Vector2(0.5f, 0.56f), new Vector2(360f, 360f)), UiPalette.Gold.WithAlpha(0.35f)).Sprite = UiSprites.Glow;
         reward.bigImage = PrizeImage(panel, "Big Image", new Vector2(0.5f, 0.58f), 200f);
         reward.smallImage = PrizeImage(panel, "Small Image", new Vector2(0.3f, 0.34f), 64f);
         reward.messageText = UiKit.Label(UiKit.Rect("Message", panel, new Vector2(0.55f, 0.34f), new Vector2(460f, 80f)), "", UiFonts.Heading, alignment: TextAnchor.MiddleLeft);
         DialogButton(panel, "OK Button", "CLAIM", ButtonLook.Success, 0.5f);
-        return canvas;
+        return reward;
     }
 
     /// <summary>A pop-up object with its hidden "Full Panel": a dimmer and the dialog "Panel" (answered in <paramref name="panel"/>).</summary>

@@ -58,9 +58,9 @@ public static class RewardClaimLayer
         UiBuild.Image(UiKit.Rect("Glow", go, new Vector2(0.5f, 0.62f), new Vector2(320f, 320f)), UiPalette.Gold.WithAlpha(0.3f)).Sprite = UiSprites.Glow;
         card.rewardImage = UiBuild.Image(UiKit.Rect("Reward Image", go, new Vector2(0.5f, 0.62f), new Vector2(210f, 210f)), Color.White);
         card.rewardImage.PreserveAspect = true;
-        card.currencyIcon = UiBuild.Image(UiKit.Rect("Currency Icon", go, new Vector2(0.2f, 0.27f), new Vector2(54f, 54f)), Color.White);
+        card.currencyIcon = UiBuild.Image(UiKit.Rect("Currency Icon", go, new Vector2(0.22f, 0.27f), new Vector2(54f, 54f)), Color.White);
         card.currencyIcon.PreserveAspect = true;
-        card.amountText = UiKit.Label(UiKit.Rect("Amount", go, new Vector2(0.58f, 0.27f), new Vector2(220f, 70f)), "", UiFonts.Heading, alignment: TextAnchor.MiddleLeft);
+        card.amountText = UiKit.Label(UiKit.Rect("Amount", go, new Vector2(0.64f, 0.27f), new Vector2(200f, 70f)), "", UiFonts.Heading, alignment: TextAnchor.MiddleLeft);
         card.rewardNameText = UiKit.Label(UiKit.Rect("Name", go, new Vector2(0.5f, 0.11f), new Vector2(300f, 60f)), "", UiFonts.Caption, UiPalette.TextMuted);
         card.emptyImage = null;
 

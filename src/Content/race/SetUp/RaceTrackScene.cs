@@ -201,6 +201,7 @@ public sealed class RaceTrackScene
     {
         var canvas2D = UiBuild.Canvas("Canvas 2D", 10);
         var panel = UiBuild.Stretched("Main Panel", canvas2D);
+        RacePopUps.Build(canvas2D);
         var countdown = UiBuild.Placed("Countdown Panel", panel, new Vector2(0.5f, 0.62f), new Vector2(900f, 220f));
         var caption = UiBuild.Text(UiBuild.Placed("Pre Timer Text", countdown, new Vector2(0.5f, 0.5f), new Vector2(900f, 220f)), "", 150, new Color(1f, 0.85f, 0.1f));
         caption.FontStyle = FontStyle.Bold;

@@ -4,7 +4,7 @@ using Engine.Maths;
 namespace Game.Menus.Crates;
 
 /// <summary>A crate's prize list: prizes are drawn by weight and claimed at once.</summary>
-public class CrateReward_List_SO : DataAsset
+public class CrateReward_List_SO : DataAsset, IRewardList
 {
     public List<CrateReward_SO> crateRewardList = new();
 

@@ -66,16 +66,13 @@ public class RewardClaimPopUp : Behaviour
             CrateType.Amateur => (Strings.amateur_Crate_Reward_List, 3, RewardTypes.Amateur_Crate),
             CrateType.Pro => (Strings.pro_Crate_Reward_List, 3, RewardTypes.Pro_Crate),
             CrateType.DailyTrack => (Strings.daily_Track_Reward_List, 3, RewardTypes.Pro_Crate),
-            _ => (FreeRewardListPath, 1, RewardTypes.Free_Reward),
+            _ => (Strings.free_Reward_List, 1, RewardTypes.Free_Reward),
         };
         var rewards = Draw(path, count);
         Activate();
         StopAllSequences();
         StartSequence(CrateThenCards(picture, rewards));
     }
-
-    /// <summary>The free gift's prize list.</summary>
-    public const string FreeRewardListPath = "Free_Reward_List/Free Reward List";
 
     public void DealWithDailyReward(Rewards reward)
     {
@@ -124,6 +121,7 @@ public class RewardClaimPopUp : Behaviour
         }
         var drawn = list.GetRandomRewardsAndClaimThem(count);
         _granted.AddRange(drawn);
+        _shown = drawn;
         return drawn;
     }
 
