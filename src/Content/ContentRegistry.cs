@@ -25,5 +25,6 @@ public static class ContentRegistry
         LanguageTestScene.Register();
         SoundTestScene.Register();
         DriftTestScene.Register();
+        TemplateScenes.Register();
     }
 }

@@ -14,6 +14,7 @@ public sealed class ZK_IAPStoreManager : Behaviour
     public const string RemoveAdsProduct = "template.removeads";
     public const string CoinsProductPrefix = "template.coins.";
     public const string GemsProductPrefix = "template.gems.";
+    public const string UnlockAllCarsProduct = "template.unlockallcars";
 
     /// <summary>Where the store's answer is shown to the player; its panel is this text's object or a parent given here.</summary>
     public Text? messageText;
@@ -23,8 +24,10 @@ public sealed class ZK_IAPStoreManager : Behaviour
 
     /// <summary>Nothing is sold under these in the second game.</summary>
     public void unlockAllLevels() { }
-    public void unlockAllPlayers() { }
     public void unlockEverything() { }
+
+    /// <summary>Every car of the car selection, once bought.</summary>
+    public void unlockAllPlayers() => Buy(UnlockAllCarsProduct, () => ZK_PlayerSelection.instance?.unlockAllPlayers());
 
     /// <summary>A coin pack of <paramref name="n"/> coins.</summary>
     public void addCoins(int n) => Buy(CoinsProductPrefix + n, () => ZK_SaveData.Instance.Coins += n);

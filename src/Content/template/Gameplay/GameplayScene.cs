@@ -1,0 +1,89 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Content.Template.Gameplay;
+
+/// <summary>
+/// "ZK_Gameplay": the six levels and the twelve cars (all but the chosen ones removed at start), the chase camera
+/// with its intro shot, the driving controls, the level clock and objective, and the complete, failed and
+/// pause dialogues.
+/// </summary>
+public static class GameplayScene
+{
+    public const string Name = nameof(Scenes.ZK_Gameplay);
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        TemplatePersistent.Ensure();
+        TemplateUi.EventSystem();
+        VehicleEventBridge.Install();
+
+        var controllerObject = new GameObject("Game Controller");
+        var controller = controllerObject.AddComponent<ZK_GameController>();
+        controller.playableLevels = TemplateLevels.All.Length;
+
+        var env = new GameObject("Environment");
+        controller.Env = env;
+        for (var k = 0; k < TemplateLevels.All.Length; k++)
+        {
+            var info = TemplateLevels.All[k];
+            var (level, spawn) = LevelPlaces.Build(k);
+            level.Transform.SetParent(env.Transform, false);
+            controller.levels.Add(new Level_Data
+            {
+                LevelObject = level,
+                SpawnPoint = spawn,
+                Objectives = info.Objective,
+                isTimeBased = info.Timed,
+                Minutes = info.Minutes,
+                Seconds = info.Seconds,
+                isRewardBase = true,
+                coinReward = info.Coins,
+                gemReward = info.Gems,
+            });
+        }
+
+        var cars = new GameObject("Cars");
+        foreach (var spec in TemplateCars.All)
+        {
+            var car = TemplateCars.Drivable(spec, TemplateCars.Paint(spec));
+            car.Transform.SetParent(cars.Transform, false);
+            car.AddComponent<CashCollection>();
+            car.SetActive(false);
+            controller.players.Add(car);
+        }
+
+        var controls = new GameObject("Controls");
+        controls.AddComponent<GasAndSteerControl>();
+        controls.AddComponent<KeyboardController>().Activate();
+        controls.AddComponent<GamepadController>();
+
+        var rig = new GameObject("Chase Camera");
+        var view = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        view.Transform.SetParent(rig.Transform, false);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClipPlane = 1400f;
+        view.AddComponent<AudioListener>();
+        var chase = rig.AddComponent<CustomCamera>();
+        chase.IsGamePlay = true;
+        chase.thisCam = camera;
+        chase.TPSDistance = 7f;
+        chase.TPSHeight = 2.6f;
+        controller.Camera = chase;
+
+        var intro = new GameObject("Intro Camera");
+        intro.AddComponent<Camera>().FieldOfView = 50f;
+        intro.AddComponent<IntroOrbit>().chase = chase;
+        intro.SetActive(false);
+        chase.AnimatedCamera = intro;
+
+        GameplayHud.Build(controller, chase);
+    }
+}
