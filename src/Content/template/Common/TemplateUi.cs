@@ -39,7 +39,7 @@ public static class TemplateUi
     /// The loading screen every scene change after the splash goes through (hidden): a backdrop, the title, a
     /// filling bar, "LOADING..." and the continue button that appears when the scene is ready.
     /// </summary>
-    public static GameObject LoadingScreen(GameObject canvas)
+    public static GameObject LoadingScreen(GameObject canvas, bool loader = true)
     {
         var screen = UiKit.Fill("Loading Screen", canvas);
         UiBuild.Image(screen, new Color(0.03f, 0.04f, 0.07f, 1f), raycastTarget: true);
@@ -53,14 +53,20 @@ public static class TemplateUi
         fill.FillAmount = 0f;
         var text = UiKit.Rect("Loading Text", screen, new Vector2(0.5f, 0.3f), new Vector2(600, 60));
         UiKit.Label(text, "LOADING...", UiFonts.Body, UiPalette.TextMuted);
-        var go = UiKit.Button(screen, "Continue Button", "CONTINUE", new Vector2(0.5f, 0.24f), new Vector2(420, 100), icon: UiIcon.Play);
-        var loader = screen.AddComponent<LoadScene>();
-        loader.loadingslider = fill;
-        loader.Loadingtext = text;
-        loader.ContinueButton = go.GameObject;
-        go.OnClick.AddListener(loader.ContinueLoadScene);
-        go.GameObject.SetActive(false);
         screen.SetActive(false);
+        if (!loader)
+        {
+            // A screen that loads the next scene itself shows only the words.
+            track.SetActive(false);
+            return screen;
+        }
+        var go = UiKit.Button(screen, "Continue Button", "CONTINUE", new Vector2(0.5f, 0.24f), new Vector2(420, 100), icon: UiIcon.Play);
+        var load = screen.AddComponent<LoadScene>();
+        load.loadingslider = fill;
+        load.Loadingtext = text;
+        load.ContinueButton = go.GameObject;
+        go.OnClick.AddListener(load.ContinueLoadScene);
+        go.GameObject.SetActive(false);
         return screen;
     }
 

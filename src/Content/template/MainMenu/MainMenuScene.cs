@@ -70,7 +70,7 @@ public static class MainMenuScene
         menu.ExitDialogue = ExitDialogue(canvas, menu);
         menu.Shop = Shop(canvas);
         shopButton.OnClick.AddListener(() => menu.DialogueOpen(menu.Shop));
-        menu.LoadingScreen = TemplateUi.LoadingScreen(canvas);
+        menu.LoadingScreen = TemplateUi.LoadingScreen(canvas, loader: false);
     }
 
     private static Button Close(GameObject panel, GameObject dialogue)

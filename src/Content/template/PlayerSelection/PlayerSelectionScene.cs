@@ -168,7 +168,7 @@ public static class PlayerSelectionScene
             noCoins.SetActive(false);
         });
         selection.NoCoins = noCoins;
-        ui.LoadingScreen = TemplateUi.LoadingScreen(canvas);
+        ui.LoadingScreen = TemplateUi.LoadingScreen(canvas, loader: false);
     }
 
     private static Image Bar(GameObject stats, string name, string label, float y)

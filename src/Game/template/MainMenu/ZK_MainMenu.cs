@@ -60,6 +60,9 @@ public sealed class ZK_MainMenu : Behaviour
     {
         LogEvent("MM_Play_Pressed");
         ZK_SoundManager.PlayButton();
+        // The two small banners belong to the menu: they would cover the next screens' corner buttons.
+        handler?.HideFirstSmallBannerEvent();
+        handler?.HideSecondSmallBannerEvent();
         LoadingScreen?.SetActive(true);
         SceneManager.LoadScene(NextScene.ToString());
     }
