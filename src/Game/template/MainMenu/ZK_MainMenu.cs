@@ -25,11 +25,6 @@ public sealed class ZK_MainMenu : Behaviour
     public GameObject? Off;
     public Handler? handler;
 
-    /// <summary>Opens links for <see cref="openLink"/>; the desktop's link opener unless a test sets another.</summary>
-    public static Action<string> LinkOpener { get; set; } = static url => Engine.Logging.Log.Warning("No link opener: " + url);
-
-    static ZK_MainMenu() => Statics.Register(() => LinkOpener = static url => Engine.Logging.Log.Warning("No link opener: " + url));
-
     protected override void Awake() => handler = Handler.Find();
 
     protected override void Start()
@@ -120,7 +115,7 @@ public sealed class ZK_MainMenu : Behaviour
     public void openLink(string url)
     {
         ZK_SoundManager.PlayButton();
-        LinkOpener(url);
+        Platform.Links.LinkOpener.Open(url);
     }
 
     public void RemoveAds()
