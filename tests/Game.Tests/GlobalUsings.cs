@@ -105,6 +105,7 @@ global using Game.Tests.Race.Cameras;
 global using Game.Tests.Race.Checkpoints;
 global using Game.Tests.Race.DrivingInput;
 global using Game.Tests.Race.Effects;
+global using Game.Tests.Race.EngineSoundFeed;
 global using Game.Tests.Race.Scoring;
 global using Game.Tests.Race.SetUp;
 global using Game.Tests.Race.Timing;

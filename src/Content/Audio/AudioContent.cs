@@ -29,6 +29,7 @@ public static class AudioContent
     public static void Register()
     {
         GameMixers.Register();
+        EngineModels.Register();
         RegisterClip(MusicFolder + MenuName, MusicTracks.MenuFrames, MusicTracks.Menu);
         RegisterClip(MusicFolder + WorldName.RUSSIA, MusicTracks.RussiaFrames, MusicTracks.Russia);
         RegisterClip(MusicFolder + WorldName.USA, MusicTracks.UsaFrames, MusicTracks.Usa);

@@ -75,7 +75,7 @@ public static class CarModelBuilder
         return car;
     }
 
-    // The race's parts of every car: scorers, input binding, the announcement and the mod parts.
+    // The race's parts of every car: scorers, input binding, the announcement, the mod parts and the engine sound.
     private static void RaceParts(GameObject car)
     {
         car.AddComponent<DriftManager>();
@@ -86,6 +86,9 @@ public static class CarModelBuilder
         car.AddComponent<VehicleLoadEvent>();
         car.AddComponent<ModPartsOnCar>();
         car.AddComponent<PaintDecalSheets>();
+        var engineSound = car.AddComponent<CarEngineAudioManagerRev>();
+        engineSound.engineName = Audio.EngineModels.Gtr;
+        engineSound.inverseMaxRPM = 1f / car.GetComponent<VehicleController>()!.tuning.maxRpm;
         // Thinner smoke than the package's default: the road must stay readable through a long drift.
         car.GetComponent<VehicleTireEffects>()!.smokeEmissionRate = 30f;
     }

@@ -83,6 +83,29 @@ public sealed class AudioRecorder
         return max;
     }
 
+    /// <summary>
+    /// The strongest frequency in hertz between <paramref name="low"/> and <paramref name="high"/>, by a Goertzel scan
+    /// in 1 Hz steps refined to 0.1 Hz around the best: the pitch of a tone rich in harmonics.
+    /// </summary>
+    public static float DominantFrequency(ReadOnlySpan<float> samples, float low = 20f, float high = 2000f)
+    {
+        float best = low;
+        var bestPower = -1.0;
+        for (var f = low; f < high; f += 1f) Try(samples, f, ref best, ref bestPower);
+        var centre = best;
+        for (var f = centre - 1f; f <= centre + 1f; f += 0.1f) Try(samples, f, ref best, ref bestPower);
+        return best;
+
+        static void Try(ReadOnlySpan<float> x, float f, ref float best, ref double bestPower)
+        {
+            var w = 2.0 * Math.Cos(2.0 * Math.PI * f / AudioSettings.SampleRate);
+            double s1 = 0, s2 = 0;
+            foreach (var v in x) { var s0 = v + w * s1 - s2; s2 = s1; s1 = s0; }
+            var power = s1 * s1 + s2 * s2 - w * s1 * s2;
+            if (power > bestPower) { bestPower = power; best = f; }
+        }
+    }
+
     /// <summary>Frequency in hertz of a plain tone, from its upward zero crossings.</summary>
     public static float ZeroCrossingFrequency(ReadOnlySpan<float> samples)
     {

@@ -32,6 +32,10 @@ public sealed class EngineModel
     public float loadGain = 0.6f;
     /// <summary>Soft-clip drive: above 1 the tone gets raspier.</summary>
     public float drive = 1.6f;
+    /// <summary>How much each firing is heard as its own exhaust pulse (0 = a steady tone, 1 = sharp pulses).</summary>
+    public float pulseDepth = 0.45f;
+    /// <summary>How much the cylinders' pulses differ in strength (the uneven burble of a real engine), 0..1.</summary>
+    public float cylinderSpread = 0.2f;
 
     /// <summary>Firing frequency in hertz at <paramref name="rpm"/>.</summary>
     public float FiringFrequency(float rpm) => rpm / 60f * cylinders * 0.5f;
@@ -57,8 +61,11 @@ public sealed class EngineModel
             BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(o), order); o += 4;
             BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(o), amp); o += 4;
         }
-        // reserved for later versions
-        o += 12;
+        // Three floats were reserved in version 1: the pulse depth and the cylinder spread use two of them (a file
+        // written before reads 0 for both: a steady tone), the third stays reserved.
+        BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(o), pulseDepth); o += 4;
+        BinaryPrimitives.WriteSingleLittleEndian(b.AsSpan(o), cylinderSpread); o += 4;
+        o += 4;
         _ = o;
         return b;
     }
@@ -93,7 +100,9 @@ public sealed class EngineModel
                 var amp = Next(b, ref o);
                 m.harmonics[i] = (order, amp);
             }
-            if (m.cylinders is < 1 or > 16 || !(m.maxRpm > 0f) || !(m.idleRpm >= 0f) || float.IsNaN(m.noise + m.loadGain + m.drive + m.limiterFraction + m.limiterRate))
+            m.pulseDepth = Next(b, ref o);
+            m.cylinderSpread = Next(b, ref o);
+            if (m.cylinders is < 1 or > 16 || !(m.maxRpm > 0f) || !(m.idleRpm >= 0f) || float.IsNaN(m.noise + m.loadGain + m.drive + m.limiterFraction + m.limiterRate + m.pulseDepth + m.cylinderSpread))
             {
                 error = "engine model values out of range";
                 return null;

@@ -15,6 +15,9 @@ public sealed class EnginePlayer : Behaviour
     private readonly object _gate = new();
     private EngineSynth? _synth;
     private bool _playing;
+    // The pause gate: the sound fades out over a few milliseconds at a pause and back in at a resume, so neither clicks.
+    private float _gate01;
+    private const float GateSeconds = 0.005f;
     private float _rpm, _throttle, _volume = 1f, _pitch = 1f;
     private int _gear;
 
@@ -68,14 +71,28 @@ public sealed class EnginePlayer : Behaviour
             source.Channels = 1;
             source.Callback = (buffer, channels, rate) => Render(buffer, channels, rate);
         }
-        if (source.IsActiveAndEnabled) source.Play();
+        if (source.IsActiveAndEnabled)
+        {
+            if (source.IsPlaying) return;
+            source.Play();
+        }
     }
 
-    /// <summary>Pauses the sound; the source stays, so <see cref="Play"/> resumes it.</summary>
+    /// <summary>
+    /// Pauses the sound: it fades out over a few milliseconds on the audio thread, then the source pauses; the
+    /// source stays, so <see cref="Play"/> resumes it (fading back in).
+    /// </summary>
     public void Pause()
     {
         lock (_gate) _playing = false;
-        if (source is { IsDestroyed: false }) source.Pause();
+    }
+
+    /// <summary>True once a pause has faded the sound all the way out.</summary>
+    public bool IsFadedOut { get { lock (_gate) return !_playing && _gate01 <= 0f; } }
+
+    protected override void Update()
+    {
+        if (source is { IsDestroyed: false, IsPlaying: true } && IsFadedOut) source.Pause();
     }
 
     /// <summary>
@@ -86,7 +103,7 @@ public sealed class EnginePlayer : Behaviour
     {
         lock (_gate)
         {
-            if (!_playing || _synth is null)
+            if (_synth is null || (!_playing && _gate01 <= 0f) || channels < 1 || sampleRate < 1)
             {
                 buffer.Clear();
                 return false;
@@ -97,6 +114,15 @@ public sealed class EnginePlayer : Behaviour
             _synth.Volume = _volume;
             _synth.Pitch = _pitch;
             _synth.Render(buffer, channels, sampleRate);
+            var target = _playing ? 1f : 0f;
+            if (_gate01 == target) return true;
+            var step = 1f / (GateSeconds * sampleRate);
+            var frames = buffer.Length / channels;
+            for (var i = 0; i < frames; i++)
+            {
+                _gate01 = target > _gate01 ? MathF.Min(target, _gate01 + step) : MathF.Max(target, _gate01 - step);
+                for (var c = 0; c < channels; c++) buffer[i * channels + c] *= _gate01;
+            }
             return true;
         }
     }

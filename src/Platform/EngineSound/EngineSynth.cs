@@ -16,12 +16,27 @@ public sealed class EngineSynth
     private uint _noiseState = 0x9E3779B9u;
     private float _noiseLow, _noiseBand;
     private double _limiterPhase;
+    // The firing pulses: where in the present firing the engine is, which cylinder fired, and how hard.
+    private double _firePhase;
+    private int _cylinder;
+    private float _pulseGain = 1f;
+    private readonly float[] _cylinderGains;
 
     public EngineSynth(EngineModel model)
     {
         _model = model;
         _phases = new double[model.harmonics.Length];
         _rpm = model.idleRpm / model.maxRpm;
+        // Each cylinder fires a little stronger or weaker than the others, always the same way (a fixed pattern
+        // from the model's cylinder count), which gives the tone its uneven burble.
+        _cylinderGains = new float[Math.Max(1, model.cylinders)];
+        var spread = GameMath.Clamp01(model.cylinderSpread);
+        var seed = 0x2545F491u;
+        for (var c = 0; c < _cylinderGains.Length; c++)
+        {
+            seed = seed * 1664525u + 1013904223u;
+            _cylinderGains[c] = 1f + spread * ((seed >> 8) * (2f / 16777216f) - 1f);
+        }
     }
 
     public EngineModel Model => _model;
@@ -57,6 +72,8 @@ public sealed class EngineSynth
         foreach (var h in harmonics) norm += MathF.Abs(h.Amplitude);
         norm = norm > 0f ? 1f / norm : 1f;
         var invRate = 1.0 / sampleRate;
+        // A loaded engine pulses harder than a coasting one.
+        var depthBase = GameMath.Clamp01(m.pulseDepth);
 
         for (var i = 0; i < frames; i++)
         {
@@ -67,6 +84,7 @@ public sealed class EngineSynth
             var rpm = MathF.Max(_rpm * m.maxRpm, 60f);
             var firing = m.FiringFrequency(rpm) * Pitch;
             var load = _throttle;
+            var depth = depthBase * (0.6f + 0.4f * load);
 
             var tone = 0f;
             for (var k = 0; k < harmonics.Length; k++)
@@ -80,6 +98,22 @@ public sealed class EngineSynth
                 tone += weight * MathF.Sin((float)(_phases[k] * (2.0 * Math.PI)));
             }
             tone *= norm;
+
+            // Exhaust pulses: each firing starts a burst that fades until the next, a cylinder at a time; a few
+            // per cent of random timing keeps it from sounding like a machine.
+            _firePhase += firing * invRate;
+            if (_firePhase >= 1.0)
+            {
+                _firePhase -= Math.Floor(_firePhase);
+                _cylinder = (_cylinder + 1) % _cylinderGains.Length;
+                _noiseState = _noiseState * 1664525u + 1013904223u;
+                var jitter = ((_noiseState >> 8) * (1f / 8388608f) - 1f) * 0.06f;
+                _pulseGain = _cylinderGains[_cylinder] * (1f + jitter);
+                _firePhase = Math.Max(0.0, _firePhase - jitter * 0.1);
+            }
+            var decay = 1f - (float)_firePhase;
+            var pulse = decay * decay * decay * _pulseGain;
+            tone *= 1f - depth + depth * 2.5f * pulse;
 
             // Hiss: white noise through a resonant band around a few times the firing frequency, more with load.
             _noiseState = _noiseState * 1664525u + 1013904223u;

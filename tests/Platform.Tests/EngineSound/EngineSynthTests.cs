@@ -17,22 +17,7 @@ public class EngineSynthTests
         return buffer;
     }
 
-    /// <summary>Strongest frequency between 20 Hz and 2 kHz, by a Goertzel scan (coarse, then fine).</summary>
-    private static float DominantFrequency(ReadOnlySpan<float> s)
-    {
-        float Power(ReadOnlySpan<float> x, float f)
-        {
-            var w = 2.0 * Math.Cos(2 * Math.PI * f / Rate);
-            double s1 = 0, s2 = 0;
-            foreach (var v in x) { var s0 = v + w * s1 - s2; s2 = s1; s1 = s0; }
-            return (float)(s1 * s1 + s2 * s2 - w * s1 * s2);
-        }
-        float best = 20, bestP = -1;
-        for (float f = 20; f < 2000; f += 1) { var p = Power(s, f); if (p > bestP) { bestP = p; best = f; } }
-        var centre = best;
-        for (var f = centre - 1; f <= centre + 1; f += 0.1f) { var p = Power(s, f); if (p > bestP) { bestP = p; best = f; } }
-        return best;
-    }
+    private static float DominantFrequency(ReadOnlySpan<float> s) => AudioRecorder.DominantFrequency(s);
 
     [Theory]
     [InlineData(0.15f)]
@@ -120,9 +105,23 @@ public class EngineSynthTests
         player.Play();
         Assert.True(player.Render(buffer, 2, Rate));
         Assert.Contains(buffer, v => Math.Abs(v) > 0.01f);
+        // A pause fades out within a few milliseconds, without a jump, and is silent after.
         player.Pause();
+        var last = buffer[^1];
+        Assert.True(player.Render(buffer, 2, Rate));
+        var jump = MathF.Abs(buffer[0] - last);
+        for (var i = 2; i < buffer.Length; i += 2) jump = MathF.Max(jump, MathF.Abs(buffer[i] - buffer[i - 2]));
+        Assert.True(jump < 0.1f, $"a step of {jump:F3} at the pause");
+        Assert.All(buffer[(2 * Rate / 100)..], v => Assert.Equal(0f, v)); // silent from 10 ms on
+        Assert.True(player.IsFadedOut);
         Assert.False(player.Render(buffer, 2, Rate));
         Assert.All(buffer, v => Assert.Equal(0f, v));
+
+        // the resume fades in from silence
+        player.Play();
+        Assert.True(player.Render(buffer, 2, Rate));
+        Assert.True(MathF.Abs(buffer[0]) < 0.01f, $"first sample {buffer[0]}");
+        Assert.Contains(buffer[(2 * Rate / 100)..], v => Math.Abs(v) > 0.01f);
     }
 
     [Fact]
@@ -158,6 +157,9 @@ public class EngineSynthTests
 
         player.Pause();
         host.Step();
+        AudioEngine.Mix(mixed); // the fade-out
+        host.Step();
+        Assert.False(player.source!.IsPlaying, "the source pauses once the sound has faded out");
         AudioEngine.Mix(mixed);
         Assert.All(mixed, v => Assert.Equal(0f, v));
     }

@@ -42,6 +42,10 @@ public class FirstRaceSceneTests
         for (var i = 0; i < 150; i++) host.Step();
         Assert.Equal(1, started);
         Assert.True(car.m_speed > 8f, $"the car did not pull away ({car.m_speed} m/s)");
+        // the engine plays its model through the car mixer's engine group, so the car-volume setting applies to it
+        var engine = car.GetComponent<CarEngineAudioManagerRev>()!;
+        Assert.True(engine.EngineRunning, engine.errorMessage);
+        Assert.Equal("Engine", engine.engineSimulator!.source!.OutputAudioMixerGroup?.Name);
         Assert.Equal(Scene, SceneManager.ActiveScene.Name);
     }
 }
