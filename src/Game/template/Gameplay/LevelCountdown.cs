@@ -23,6 +23,8 @@ public sealed class LevelCountdown : Behaviour
     private IEnumerator Count()
     {
         yield return new WaitForSeconds(0.75f);
+        // A sponsor clip shown on the way in plays first; the count starts when it is closed.
+        while (ZK_GameController.AdOnScreen) yield return null;
         foreach (var n in new[] { "3", "2", "1" })
         {
             Show(n);

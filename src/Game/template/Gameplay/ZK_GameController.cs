@@ -66,6 +66,9 @@ public sealed class ZK_GameController : Behaviour
 
     private static ZK_SaveData Save => ZK_SaveData.Instance;
 
+    /// <summary>Whether a sponsor clip covers the screen.</summary>
+    public static bool AdOnScreen => Platform.Ads.SponsorClip.Current is not null;
+
     protected override void Start()
     {
         PlayedLevel = KeepInside(Save.CurrentLevel);
@@ -120,7 +123,8 @@ public sealed class ZK_GameController : Behaviour
     /// <summary>One tick of the level countdown (every second of scaled time).</summary>
     public void GameTimer()
     {
-        if (TimerPaused) return;
+        // A sponsor clip covering the screen holds the clock: the player cannot drive meanwhile.
+        if (TimerPaused || AdOnScreen) return;
         if (LevelTime >= 0f) LevelTime -= 1f;
         var s = (int)LevelTime;
         minutes = s / 60;
