@@ -8,8 +8,8 @@ namespace Engine.Audio;
 /// once per frame (after LateUpdate); <see cref="Mix"/> — called by the sound device's thread, or by tests —
 /// copies that table under the same lock, mixes without it, and reports play positions back.
 /// Output: interleaved stereo floats at <see cref="AudioSettings.SampleRate"/>, clipped to -1..1.
-/// With no device pulling (<see cref="ExternalOutput"/> false) the engine mixes each frame's worth of sound
-/// itself and drops it, so playback, ends of clips and stream callbacks behave the same headless.
+/// With no device pulling (<see cref="ExternalOutput"/> false) the engine advances each frame's worth of playback
+/// without making samples (<see cref="Advance"/>), so positions and ends of clips behave the same headless.
 /// </summary>
 public static class AudioEngine
 {
@@ -55,12 +55,7 @@ public static class AudioEngine
         {
             buffer.Clear();
             var frames = buffer.Length / 2;
-            int count;
-            lock (VoiceGate)
-            {
-                count = _highWater;
-                for (var i = 0; i < count; i++) Take(ref Shared[i], ref Voices[i]);
-            }
+            var count = TakeAll();
             if (frames > 0)
                 for (var i = 0; i < count; i++)
                 {
@@ -69,22 +64,83 @@ public static class AudioEngine
                     if (v.Stream is not null) MixStream(ref v, buffer, frames);
                     else if (v.Data is not null) MixClip(ref v, buffer, frames);
                 }
-            lock (VoiceGate)
-            {
-                for (var i = 0; i < count; i++)
-                {
-                    ref var s = ref Shared[i];
-                    ref var v = ref Voices[i];
-                    if (!s.Active || s.Serial != v.Serial) continue;
-                    s.ReportedSerial = v.Serial;
-                    s.Position = v.Position;
-                    s.Ended = v.Ended;
-                }
-            }
+            ReportAll(count);
             for (var i = 0; i < buffer.Length; i++)
             {
                 var x = buffer[i];
                 buffer[i] = x > 1f ? 1f : x < -1f ? -1f : x;
+            }
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="Mix"/> does to the voices for <paramref name="frames"/> frames, without making a sample:
+    /// play positions move on, clips end or loop, gains reach their targets. Stream callbacks are not called
+    /// (nothing would hear what they write); their positions move on all the same.
+    /// </summary>
+    public static void Advance(int frames)
+    {
+        if (frames <= 0) return;
+        lock (MixGate)
+        {
+            var count = TakeAll();
+            for (var i = 0; i < count; i++)
+            {
+                ref var v = ref Voices[i];
+                if (!v.Active || v.Paused || v.Ended || v.Faulted) continue;
+                if (v.Stream is not null) v.Position += frames;
+                else if (v.Data is not null) AdvanceClip(ref v, frames);
+                v.GainLeft = v.TargetLeft;
+                v.GainRight = v.TargetRight;
+            }
+            ReportAll(count);
+        }
+    }
+
+    private static void AdvanceClip(ref MixVoice v, int frames)
+    {
+        var n = v.Frames;
+        if (n <= 0) { v.Ended = true; return; }
+        var pos = v.Position;
+        if (pos >= n || pos < 0)
+        {
+            if (!v.Loop) { v.Ended = true; v.Position = n; return; }
+            pos = pos < 0 ? 0 : pos % n;
+        }
+        var end = pos + v.Step * frames;
+        if (end < n) v.Position = end;
+        else if (v.Loop) v.Position = end % n;
+        else
+        {
+            v.Position = n;
+            v.Ended = true;
+        }
+    }
+
+    /// <summary>Copies the wanted state of every voice for the mixing side; answers how many slots are in use.</summary>
+    private static int TakeAll()
+    {
+        lock (VoiceGate)
+        {
+            var count = _highWater;
+            for (var i = 0; i < count; i++) Take(ref Shared[i], ref Voices[i]);
+            return count;
+        }
+    }
+
+    /// <summary>Reports play positions and ends back to the main thread's table.</summary>
+    private static void ReportAll(int count)
+    {
+        lock (VoiceGate)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                ref var s = ref Shared[i];
+                ref var v = ref Voices[i];
+                if (!s.Active || s.Serial != v.Serial) continue;
+                s.ReportedSerial = v.Serial;
+                s.Position = v.Position;
+                s.Ended = v.Ended;
             }
         }
     }
@@ -233,7 +289,14 @@ public static class AudioEngine
         }
     }
 
-    /// <summary>Sync, then — with no device pulling — the frame's worth of mixing, dropped.</summary>
+    /// <summary>
+    /// When true, a frame with no device pulling mixes its sound and drops it (the old behaviour, kept for
+    /// measuring); by default it only advances the voices (<see cref="Advance"/>), which ends, loops and
+    /// positions exactly as mixing would.
+    /// </summary>
+    public static bool MixWithoutOutput { get; set; }
+
+    /// <summary>Sync, then — with no device pulling — the frame's worth of playback, advanced without samples.</summary>
     internal static void FrameUpdate()
     {
         Sync();
@@ -241,12 +304,14 @@ public static class AudioEngine
         var wanted = Time.UnscaledDeltaTime * (double)AudioSettings.SampleRate + _autoCarry;
         var frames = (int)wanted;
         _autoCarry = wanted - frames;
-        while (frames > 0)
-        {
-            var chunk = Math.Min(frames, AutoChunkFrames);
-            Mix(AutoBuffer.AsSpan(0, chunk * 2));
-            frames -= chunk;
-        }
+        if (!MixWithoutOutput) Advance(frames);
+        else
+            while (frames > 0)
+            {
+                var chunk = Math.Min(frames, AutoChunkFrames);
+                Mix(AutoBuffer.AsSpan(0, chunk * 2));
+                frames -= chunk;
+            }
         Sync();
     }
 

@@ -244,3 +244,41 @@ public class AudioSourceTests
         Assert.Equal(0, AudioEngine.VoicesInUse);
     }
 }
+
+/// <summary>With nothing pulling the sound, playback is advanced, not mixed: the same ends, loops and positions.</summary>
+public class AudioAdvanceTests
+{
+    private static (bool OnceEnded, float OnceTime, float LoopTime, float PitchedTime) Play(bool mix)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        AudioEngine.MixWithoutOutput = mix;
+        try
+        {
+            var once = Source("beep", Steady(0.1f, seconds: 0.5f), loop: false);
+            var looped = Source("music", Steady(0.1f, seconds: 0.3f), loop: true);
+            var pitched = Source("engine", Steady(0.1f, seconds: 0.7f), loop: true);
+            pitched.Pitch = 1.37f;
+            once.Play();
+            looped.Play();
+            pitched.Play();
+            host.Step(20);
+            var mid = once.Time;
+            host.Step(20);
+            return (!once.IsPlaying, mid, looped.Time, pitched.Time);
+        }
+        finally { AudioEngine.MixWithoutOutput = false; }
+    }
+
+    [Fact]
+    public void AdvancingPlayback_EndsLoopsAndPositions_AsMixingDoes()
+    {
+        var mixed = Play(mix: true);
+        var advanced = Play(mix: false);
+        Assert.True(mixed.OnceEnded);
+        Assert.Equal(mixed.OnceEnded, advanced.OnceEnded);
+        Assert.Equal(mixed.OnceTime, advanced.OnceTime, 1e-4f);
+        Assert.Equal(mixed.LoopTime, advanced.LoopTime, 1e-4f);
+        Assert.Equal(mixed.PitchedTime, advanced.PitchedTime, 1e-4f);
+        Assert.InRange(advanced.OnceTime, 0.35f, 0.45f);
+    }
+}

@@ -86,7 +86,10 @@ public static class Strings
 
     /// <summary>The id as at least two digits (5 gives "05"); resource names of numbered looks use it.</summary>
     public static string GetIdAs_01_10(int id)
-        => id <= 9 ? "0" + id.ToString(Invariant) : id.ToString(Invariant);
+        => id is >= 0 and < 100 ? TwoDigits[id] : id <= 9 ? "0" + id.ToString(Invariant) : id.ToString(Invariant);
+
+    // "00" to "99" made once: the race timer shows two of them every frame, and a frame allocates nothing.
+    private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00", Invariant)).ToArray();
 
     /// <summary>The same on a numeric text. A text that is not a number is logged and read as 0.</summary>
     public static string GetIdAs_01_10(string id)

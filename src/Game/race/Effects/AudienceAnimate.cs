@@ -14,13 +14,16 @@ public class AudienceAnimate : Behaviour
     public Renderer? quadRenderer;
     public float scrollDistance = 1f;
 
+    // One wait for every flip: a steady race frame allocates nothing.
+    private readonly WaitForSeconds _flipWait = new(FrameSeconds);
+
     protected override void Start() => StartSequence(Flip());
 
     private IEnumerator Flip()
     {
         while (true)
         {
-            yield return new WaitForSeconds(FrameSeconds);
+            yield return _flipWait;
             if (quadRenderer?.Material is not { } m) continue;
             var o = m.MainTextureOffset;
             m.MainTextureOffset = new Vector2(o.X, o.Y + scrollDistance);

@@ -1,0 +1,47 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Timing;
+using Platform.Vehicle;
+
+namespace Game.Tests.Race.SetUp;
+
+/// <summary>A steady race frame allocates nothing, so a long race never stops for the collector.</summary>
+public class SteadyFrameAllocationTests
+{
+    [Theory]
+    [InlineData(TrackName.RED_SQUARE_DAY)]
+    [InlineData(TrackName.RED_SQUARE_FREESTYLE)]
+    public void ASteadyRaceFrame_AllocatesNothing(TrackName trackName)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
+        Time.FixedDeltaTime = 0.02f;
+        Content.ContentRegistry.RegisterAll();
+        RaceScenes.Register();
+        host.LoadScene(TrackScenes.SceneOf(trackName));
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
+        var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
+        var line = new TrackCenterLine(TrackLayouts.PlanOf(trackName));
+        var driver = new ScriptedDriver { targetSpeed = 15f, reachRadius = 7f };
+        for (var d = RaceTrackScene.StartDistance + 10f; d < RaceTrackScene.StartDistance + 10f + line.Length; d += 10f) driver.points.Add(line.PointAt(d));
+
+        void Drive(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                var t = car.Transform;
+                driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
+                DrivingAxes.Write("Vertical", driver.Throttle - driver.Brake);
+                DrivingAxes.Write("Horizontal", driver.Steer);
+                DrivingAxes.Write("Jump", driver.Handbrake);
+                host.Step();
+            }
+        }
+
+        Drive(400); // past the countdown, at speed, every pool and list at its size
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drive(400);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(car.m_speed > 5f, "the car is not racing");
+        Assert.True(bytes == 0, $"{bytes} bytes in 400 steady frames ({bytes / 400.0:F1} per frame)");
+    }
+}
