@@ -196,9 +196,6 @@ public class ModPartsOnCar : Behaviour, I_ModPartsOnGamobject
         return d.LengthSquared() < 1e-10f ? (looper + 1) % colors.Length : looper;
     }
 
-    private Material? MaterialAt(int index)
-    {
-        var materials = bodyRenderer?.SharedMaterials;
-        return materials is not null && index >= 0 && index < materials.Length ? materials[index] : null;
-    }
+    // Read in place: the paint is asked for every frame, and a copy of the slot list would allocate.
+    private Material? MaterialAt(int index) => bodyRenderer?.GetSharedMaterial(index);
 }
