@@ -27,6 +27,7 @@ public static class Program
             Console.Error.WriteLine($"DriftGame: the data folder '{folder}' cannot be created or written: {folderError}");
             return 2;
         }
+        Content.Race.SetUp.DirectRaceStart.RequestedTrackId = options.Track;
         using var host = new DesktopHost(options);
         return host.Run();
     }

@@ -17,6 +17,9 @@ public sealed record HostOptions
     /// <summary>--data DIR: use that folder for the stores and the log.</summary>
     public string? Data { get; init; }
 
+    /// <summary>--track ID: the track a scene started with --scene selects (the game's track id, a whole number).</summary>
+    public int? Track { get; init; }
+
     /// <summary>--size WxH: the window's size in pixels at start (1280 x 720 without it).</summary>
     public (int Width, int Height)? Size { get; init; }
 
@@ -62,6 +65,15 @@ public sealed record HostOptions
                     if (string.IsNullOrEmpty(d)) { error = "--data needs a folder"; return o; }
                     o = o with { Data = d };
                     break;
+                case "--track":
+                    var t = Next();
+                    if (t is null || !int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var track) || track < 0)
+                    {
+                        error = "--track needs a track id (a whole number, such as 101)";
+                        return o;
+                    }
+                    o = o with { Track = track };
+                    break;
                 case "--size":
                     var z = Next();
                     var parts = z?.Split('x', 'X');
@@ -79,7 +91,7 @@ public sealed record HostOptions
                     o = o with { Script = f };
                     break;
                 default:
-                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --size WxH, --script FILE)";
+                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --track ID, --size WxH, --script FILE)";
                     return o;
             }
         }

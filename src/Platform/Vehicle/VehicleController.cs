@@ -68,8 +68,8 @@ public sealed partial class VehicleController : Behaviour
     public int gearChangeCount => _dynamics?.Gearbox.ChangeCount ?? 0;
     /// <summary>The last gear change went up.</summary>
     public bool lastGearChangeWasUp => _dynamics?.Gearbox.LastChangeWasUp ?? false;
-    /// <summary>The drift scorer on this object, taken when the controller is created; null when there is none.</summary>
-    public IVehicleDriftScorer? driftScorer { get; private set; }
+    /// <summary>The drift scorer the steering follows: the first on this object when created, then the one the race enables; null when there is none.</summary>
+    public IVehicleDriftScorer? driftScorer { get; set; }
     /// <summary>Impacts reported since the car started.</summary>
     public int impactCount { get; private set; }
 

@@ -26,8 +26,8 @@ public sealed partial class VehicleTireEffects : Behaviour
     /// <summary>Each wheel is laying a mark now.</summary>
     public readonly bool[] marking = new bool[4];
 
-    /// <summary>The drift scorer on the car, taken when the effects are created.</summary>
-    public IVehicleDriftScorer? driftScorer { get; private set; }
+    /// <summary>The drift scorer the smoke follows: the first on the car when created, then the one the race enables.</summary>
+    public IVehicleDriftScorer? driftScorer { get; set; }
 
     protected override void Awake()
     {

@@ -47,9 +47,9 @@ public sealed class RaceTrackScene
         BuildTrack(line);
         TrackEffects.Dress(line, Look, TrackName, StartDistance);
         yield return 0.6f;
-        var groups = BuildTrackObjects(line);
-        BuildDisplay(groups);
-        BuildControls();
+        var groups = TrackObjects.Build(line, Look);
+        RaceHud.Build(groups.SlalomFlags, groups.Cones, groups.PerfectDriftGate);
+        RaceHud.BuildControls();
         BuildStart(line);
         yield return 1f;
     }
@@ -109,13 +109,21 @@ public sealed class RaceTrackScene
         var walls = new GameObject("Walls");
         var wallMaterial = MeshBuild.Plain("Barrier", Look.Wall);
         wallMaterial.SetColor(Engine.Rendering.Material.EmissionName, Look.WallGlow);
+        var gapStart = TrackObjects.GapStart(line);
+        var outer = TrackObjects.OuterSide(line, gapStart + TrackObjects.GapLength / 2f);
         foreach (var (name, offset) in new[] { ("Left Wall", -Look.WallOffset), ("Right Wall", Look.WallOffset) })
         {
-            var geometry = RibbonGeometry.Wall(line, offset, 1.2f);
+            // The outer barrier opens onto the pond once per lap.
+            var geometry = MathF.Sign(offset) == MathF.Sign(outer)
+                ? TrackObjects.WallWithGap(line, offset, 1.2f, gapStart, gapStart + TrackObjects.GapLength)
+                : RibbonGeometry.Wall(line, offset, 1.2f);
             var wall = MeshBuild.Child(walls, name);
             MeshBuild.Show(wall, geometry.ToMesh(name), wallMaterial);
             wall.AddComponent<MeshCollider>().SetMesh(geometry.Vertices, geometry.Triangles);
         }
+
+        TrackObjects.Water(line, Look, gapStart, outer);
+        TrackObjects.EdgeZones(line, Look, gapStart);
 
         // Checkpoints: triggers across the road, evenly spaced; the last one sits just before the start.
         var checkPoints = new GameObject(CheckPointList.ObjectName);
@@ -139,192 +147,6 @@ public sealed class RaceTrackScene
         MeshBuild.Show(finish, stripe.ToMesh("Finish Line"), MeshBuild.Plain("Finish", Color.White));
     }
 
-    /// <summary>The track objects of the race types, which the race display's race-type manager shows or hides.</summary>
-    private readonly record struct TrackGroups(GameObject SlalomFlags, GameObject Cones, GameObject PerfectDriftGate);
-
-    private TrackGroups BuildTrackObjects(TrackCenterLine line)
-    {
-        var flags = new GameObject("Slalom Flags") { Tag = SlalomGateTimesCalculator.ContainerTag };
-        var draw = flags.AddComponent<DrawSlalomGate>();
-        var flagMaterial = MeshBuild.Plain("Slalom Flag", new Color(0.1f, 0.8f, 0.2f));
-        for (var i = 0; i < 8; i++)
-        {
-            var d = 60f + i * (line.Length - 120f) / 8f;
-            var gate = MeshBuild.Child(flags, "Slalom Gate " + i);
-            var side = i % 2 == 0 ? -4f : 4f;
-            gate.Transform.SetPositionAndRotation(line.PointAt(d, side), Rotation.Euler(0f, line.YawAt(d), 0f));
-            MeshBuild.Show(gate, new MeshBuilder().Cylinder(0.08f, 2.2f, 8, Matrix4x4.CreateTranslation(0f, 1.1f, 0f)).ToMesh("Pole"), flagMaterial);
-            var flag = gate.AddComponent<SlalomFlag>();
-            flag.rightCollider = Trigger(gate, "Right Side", new Vector3(side < 0 ? 2.5f : -2.5f, 1f, 0f), new Vector3(5f, 2f, 1f));
-            flag.wrongCollider = Trigger(gate, "Wrong Side", new Vector3(side < 0 ? -2.5f : 2.5f, 1f, 0f), new Vector3(5f, 2f, 1f));
-            draw.flagList.Add(gate);
-        }
-        flags.AddComponent<SlalomGateTimesCalculator>();
-        flags.SetActive(false);
-
-        var cones = new GameObject("Cones");
-        var coneMaterial = MeshBuild.Plain("Cone", new Color(1f, 0.45f, 0.05f));
-        var coneMesh = new MeshBuilder().Cone(0.22f, 0.03f, 0.7f, 12, Matrix4x4.Identity).ToMesh("Cone");
-        for (var i = 0; i < 24; i++)
-        {
-            var d = 40f + i * (line.Length - 60f) / 24f;
-            var cone = MeshBuild.Child(cones, "Cone " + i);
-            cone.Transform.Position = line.PointAt(d, i % 2 == 0 ? -5f : 5f);
-            MeshBuild.Show(cone, coneMesh, coneMaterial);
-            var c = cone.AddComponent<BoxCollider>();
-            c.IsTrigger = true;
-            c.Size = new Vector3(0.5f, 0.7f, 0.5f);
-            c.Center = new Vector3(0f, 0.35f, 0f);
-        }
-        cones.AddComponent<ConeManager>();
-        cones.SetActive(false);
-
-        var gateD = line.Length * 0.5f;
-        var driftGate = new GameObject("Perfect Drift Gate");
-        driftGate.Transform.SetPositionAndRotation(line.PointAt(gateD), Rotation.Euler(0f, line.YawAt(gateD), 0f));
-        var half = Look.RoadHalfWidth;
-        var arch = new MeshBuilder().Box(new Vector3(-half, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
-            .Box(new Vector3(half, 2.5f, 0f), new Vector3(0.4f, 5f, 0.4f))
-            .Box(new Vector3(0f, 5.2f, 0f), new Vector3(2f * half + 0.4f, 0.6f, 0.4f));
-        MeshBuild.Show(driftGate, arch.ToMesh("Drift Gate"), MeshBuild.Plain("Drift Gate", new Color(0.2f, 0.5f, 1f)));
-        var startText = MeshBuild.Child(driftGate, RaceTypeManager.GateTextName);
-        startText.Transform.LocalPosition = new Vector3(0f, 5.2f, -0.3f);
-        var text = startText.AddComponent<TextMesh>();
-        text.FontSize = 40;
-        text.CharacterSize = 0.1f;
-        driftGate.SetActive(false);
-        return new TrackGroups(flags, cones, driftGate);
-    }
-
-    // Objects of a scene under construction cannot be found by name yet: the display takes the groups it was handed.
-    private static void BuildDisplay(TrackGroups groups)
-    {
-        var canvas2D = UiBuild.Canvas("Canvas 2D", 10);
-        var panel = UiBuild.Stretched("Main Panel", canvas2D);
-        RacePopUps.Build(canvas2D);
-        var countdown = UiBuild.Placed("Countdown Panel", panel, new Vector2(0.5f, 0.62f), new Vector2(900f, 220f));
-        var caption = UiBuild.Text(UiBuild.Placed("Pre Timer Text", countdown, new Vector2(0.5f, 0.5f), new Vector2(900f, 220f)), "", 150, new Color(1f, 0.85f, 0.1f));
-        caption.FontStyle = FontStyle.Bold;
-
-        var clock = UiBuild.Placed("Timer", panel, new Vector2(0.5f, 0.94f), new Vector2(380f, 90f));
-        var clockBg = UiBuild.Image(clock, TimerClassic.normalColor);
-        var minus = UiBuild.Text(UiBuild.Placed("Minus", clock, new Vector2(0.08f, 0.5f), new Vector2(40f, 80f)), "", 56, Color.White);
-        var min = UiBuild.Text(UiBuild.Placed("Minutes", clock, new Vector2(0.27f, 0.5f), new Vector2(90f, 80f)), "00", 60, Color.White);
-        UiBuild.Text(UiBuild.Placed("Colon", clock, new Vector2(0.42f, 0.5f), new Vector2(30f, 80f)), ":", 60, Color.White);
-        var sec = UiBuild.Text(UiBuild.Placed("Seconds", clock, new Vector2(0.57f, 0.5f), new Vector2(90f, 80f)), "00", 60, Color.White);
-        UiBuild.Text(UiBuild.Placed("Dot", clock, new Vector2(0.71f, 0.5f), new Vector2(30f, 80f)), ".", 60, Color.White);
-        var mili = UiBuild.Text(UiBuild.Placed("Hundredths", clock, new Vector2(0.84f, 0.5f), new Vector2(80f, 70f)), "00", 46, Color.White);
-
-        var topRight = UiBuild.Placed("Top Right Panel", panel, new Vector2(0.9f, 0.9f), new Vector2(300f, 120f));
-        var coneCount = UiBuild.Placed("Cone Count", topRight, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f));
-        UiBuild.Image(coneCount, new Color(0f, 0f, 0f, 0.4f));
-        UiBuild.Text(UiBuild.Placed("Count Text", coneCount, new Vector2(0.35f, 0.5f), new Vector2(140f, 90f)), "0", 64, new Color(1f, 0.5f, 0.1f));
-        UiBuild.Text(UiBuild.Placed("Total Count Text", coneCount, new Vector2(0.7f, 0.5f), new Vector2(140f, 90f)), "/0", 48, Color.White);
-        // Shown by cone races only; races that leave the track objects as they are (precision, edge) keep it hidden.
-        coneCount.SetActive(false);
-
-        var hint = UiBuild.Placed("Hint Panel", panel, new Vector2(0.5f, 0.4f), new Vector2(1000f, 100f));
-        var hintText = UiBuild.Text(UiBuild.Placed("Hint Text", hint, new Vector2(0.5f, 0.5f), new Vector2(1000f, 100f)), "", 60, Color.White);
-        hint.SetActive(false);
-
-        panel.SetActive(false);
-        foreach (var timer in new Timer_Base[]
-                 {
-                     panel.AddComponent<TimerClassic>(), panel.AddComponent<TimerSlalom>(), panel.AddComponent<TimerEndOnZero>(),
-                     panel.AddComponent<TimerPerfectDrift>(), panel.AddComponent<TimerFree>(),
-                 })
-        {
-            timer.preTimerText = caption;
-            timer.minusTimerText = minus;
-            timer.timerMinText = min;
-            timer.timerSecText = sec;
-            timer.timerMiliText = mili;
-            if (timer is TimerClassic classic) classic.timerBG = clockBg;
-            if (timer is TimerPerfectDrift perfect) perfect.gameTypeExplanationText = hintText;
-            if (timer is TimerSlalom slalom) slalom.slalomGateTimesCalculator = groups.SlalomFlags.GetComponent<SlalomGateTimesCalculator>();
-            // The classic clock hears the car; the race-type manager picks and starts the right one.
-            timer.Enabled = timer is TimerClassic and not TimerEndOnZero and not TimerFree;
-        }
-        var manager = panel.AddComponent<RaceTypeManager>();
-        manager.slalomFlags = groups.SlalomFlags;
-        manager.cones = groups.Cones;
-        manager.perfectDriftGate = groups.PerfectDriftGate;
-        panel.SetActive(true);
-
-        // The drift display.
-        var canvas = UiBuild.Canvas("Canvas", 11);
-        var screen = UiBuild.Stretched("GamePlayScreen", canvas);
-        var display = UiBuild.Stretched("2D", screen);
-        var score = UiBuild.Text(UiBuild.Placed("Instant Drift Score", display, new Vector2(0.5f, 0.78f), new Vector2(600f, 110f)), "", 90, new Color(1f, 0.85f, 0.1f));
-        score.FontStyle = FontStyle.Bold;
-        var multiplier = UiBuild.Text(UiBuild.Placed("X Multiplier", display, new Vector2(0.5f, 0.71f), new Vector2(300f, 60f)), "", 50, new Color(0.4f, 0.9f, 1f));
-        var totalBox = UiBuild.Placed("Total Panel", display, new Vector2(0.1f, 0.92f), new Vector2(340f, 110f));
-        UiBuild.Image(totalBox, new Color(0f, 0f, 0f, 0.4f));
-        UiBuild.Text(UiBuild.Placed("Total Header", totalBox, new Vector2(0.5f, 0.78f), new Vector2(320f, 40f)), "SCORE", 30, new Color(0.8f, 0.8f, 0.8f));
-        var total = UiBuild.Text(UiBuild.Placed("Total Drift Score", totalBox, new Vector2(0.5f, 0.35f), new Vector2(320f, 70f)), "0", 60, Color.White);
-        var animated = UiBuild.Text(UiBuild.Placed("Animated Drift Score", display, new Vector2(0.5f, 0.64f), new Vector2(500f, 70f)), "", 56, new Color(0.5f, 1f, 0.5f));
-        var speedBox = UiBuild.Placed("Speed Panel", display, new Vector2(0.9f, 0.62f), new Vector2(300f, 130f));
-        UiBuild.Image(speedBox, new Color(0f, 0f, 0f, 0.4f));
-        var km = UiBuild.Text(UiBuild.Placed("Speed", speedBox, new Vector2(0.5f, 0.6f), new Vector2(280f, 90f)), "0", 80, Color.White);
-        var kmHeader = UiBuild.Text(UiBuild.Placed("Speed Unit", speedBox, new Vector2(0.5f, 0.15f), new Vector2(280f, 40f)), "KPH", 30, new Color(0.8f, 0.8f, 0.8f));
-        var lapBox = UiBuild.Placed("Lap Panel", display, new Vector2(0.1f, 0.8f), new Vector2(220f, 70f));
-        UiBuild.Image(lapBox, new Color(0f, 0f, 0f, 0.4f));
-        var lap = UiBuild.Text(UiBuild.Placed("Lap", lapBox, new Vector2(0.5f, 0.5f), new Vector2(200f, 60f)), "1/1", 44, Color.White);
-        display.SetActive(false);
-        var ui = display.AddComponent<InGameUIManager>();
-        ui.instantDriftScoreText = score;
-        ui.totalDriftScoreText = total;
-        ui.AnimatedDriftScoreText = animated;
-        ui.X_MultiplierText = multiplier;
-        ui.lapText = lap;
-        ui.kmText = km;
-        ui.kmHeaderText = kmHeader;
-        display.SetActive(true);
-
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-    }
-
-    private static void BuildControls()
-    {
-        var canvas = UiBuild.Canvas("Controls Canvas", 12);
-        var controls = UiBuild.Stretched("Controls", canvas);
-        controls.SetActive(false);
-        var manager = controls.AddComponent<MobileControlManager>();
-        manager.tiltControl = Rig(controls, "Tilt Rig", buttons: false);
-        manager.steerControl = Rig(controls, "Steering Wheel Rig", buttons: false);
-        manager.buttonControl = Rig(controls, "Button Rig", buttons: true);
-        controls.SetActive(true);
-    }
-
-    private static GameObject Rig(GameObject parent, string name, bool buttons)
-    {
-        var rig = UiBuild.Stretched(name, parent);
-        rig.AddComponent<GasAndSteerControl>();
-        rig.AddComponent<KeyboardController>();
-        rig.AddComponent<GamepadController>();
-        if (buttons)
-        {
-            var group = UiBuild.Stretched("Buttons", rig);
-            Button(group, "Left", new Vector2(0.07f, 0.12f), "Horizontal", -1f, "<");
-            Button(group, "Right", new Vector2(0.17f, 0.12f), "Horizontal", 1f, ">");
-            Button(group, "Brake", new Vector2(0.76f, 0.12f), "Vertical", -1f, "BRAKE");
-            Button(group, "Accelerator", new Vector2(0.9f, 0.14f), "Vertical", 1f, "GAS");
-            Button(group, "Handbrake", new Vector2(0.76f, 0.3f), "Jump", 1f, "HAND");
-        }
-        rig.SetActive(false);
-        return rig;
-    }
-
-    private static void Button(GameObject group, string name, Vector2 anchor, string axis, float value, string label)
-    {
-        var go = UiBuild.Placed(name, group, anchor, new Vector2(150f, 150f));
-        UiBuild.Image(go, new Color(1f, 1f, 1f, 0.18f), raycastTarget: true);
-        UiBuild.Text(UiBuild.Placed("Label", go, new Vector2(0.5f, 0.5f), new Vector2(150f, 60f)), label, 34, new Color(1f, 1f, 1f, 0.8f));
-        var button = go.AddComponent<AxisTouchButton>();
-        button.axisName = axis;
-        button.axisValue = value;
-    }
-
     private void BuildStart(TrackCenterLine line)
     {
         var creator = new GameObject("Car Creator");
@@ -344,15 +166,5 @@ public sealed class RaceTrackScene
         if (TrackEffects.IsWinter(TrackName)) TrackEffects.Snow(cameraRoot);
 
         creator.AddComponent<CarCreatorOnTrack>();
-    }
-
-    private static Collider Trigger(GameObject parent, string name, Vector3 centre, Vector3 size)
-    {
-        var go = MeshBuild.Child(parent, name);
-        go.Transform.LocalPosition = centre;
-        var box = go.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = size;
-        return box;
     }
 }

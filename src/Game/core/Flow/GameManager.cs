@@ -120,8 +120,8 @@ public partial class GameManager : Behaviour
     protected override void Update()
     {
         // The back key of phones is Escape here; quitting keeps everything written so far. In the menu the
-        // router takes it as its back action and quits only from home.
-        if (sceneState == SceneState.MainMenu) return;
+        // router takes it as its back action and quits only from home; in a race it opens the pause panel.
+        if (sceneState is SceneState.MainMenu or SceneState.InGame) return;
         if (Input.GetKeyDown(KeyCode.Escape)) Quit();
     }
 

@@ -163,7 +163,8 @@ public class Track_Career_SO : Track_SO
         challanges.Add(new TrackChallange());
     }
 
-    private Career_Season_SO? Season
+    /// <summary>The season this track belongs to, by its season index in the catalogue.</summary>
+    public Career_Season_SO? Season
     {
         get
         {

@@ -7,7 +7,7 @@ namespace Game.Race.Checkpoints;
 /// <summary>
 /// On the car's "Trigger Collider": counts the checkpoints the car enters and the laps it completes, shows the
 /// finish line on the last lap and ends the race, won, at the last checkpoint of the last lap. A lap counts only
-/// when the car reaches the last checkpoint after at least N − 1 forward steps in that lap.
+/// when the car has passed every checkpoint of the lap in order: a step counts only onto the next one.
 /// </summary>
 public class CarCheckPointController : Behaviour
 {
@@ -64,7 +64,9 @@ public class CarCheckPointController : Behaviour
             if (i == 0) hasPassedVeryFirstPoint = true;
             return;
         }
-        if (i > previousCheckPointIndex) passedCheckPointCount++;
+        // A step counts only onto the next checkpoint of the lap, so rocking across the start line (0, N - 1, 0…)
+        // or back and forth between two checkpoints never makes up a lap.
+        if (i == passedCheckPointCount + 1) passedCheckPointCount++;
         if (passedCheckPointCount == totalCheckPoints - 4 && currentLap >= loopCountOnLevel) checkPointList?.ShowFinishLine();
         if (i != totalCheckPoints - 1 || isRaceFinished) return;
         if (currentLap >= loopCountOnLevel && passedCheckPointCount >= i)

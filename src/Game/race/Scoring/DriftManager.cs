@@ -63,9 +63,15 @@ public class DriftManager : DriftManager_Base
         timeMultiplier *= 0.7f;
     }
 
-    protected override void Update()
+    protected override void OnEnable() => EventManager.OnGameOver += OnRaceOver;
+
+    protected override void OnDisable() => EventManager.OnGameOver -= OnRaceOver;
+
+    // The drift is measured once per physics step, the rate its numbers were tuned at, so the same drift scores
+    // the same whatever the frame rate (the angle bonus is truncated per step, which per frame would not be).
+    protected override void FixedUpdate()
     {
-        if (Time.TimeScale == 0f || !GamePlay) return;
+        if (Time.TimeScale == 0f || !GamePlay || isRaceFinished) return;
         var display = LiveDisplay;
         if (IsDrifting())
             instantScore = (int)(driftTime * timeMultiplier + angleBonus);
@@ -74,7 +80,20 @@ public class DriftManager : DriftManager_Base
             display?.OnDriftPointEarned(instantScore);
             continousDriftTime += Time.DeltaTime;
         }
-        if (vehicleController is { } vc) display?.SetKMText(vc.m_speed);
+    }
+
+    protected override void Update()
+    {
+        if (Time.TimeScale == 0f || !GamePlay) return;
+        if (vehicleController is { } vc) LiveDisplay?.SetKMText(vc.m_speed);
+    }
+
+    // At the race's end a drift still under way is banked once; nothing scores after it.
+    private void OnRaceOver(bool isGameFinishedSuccessfully, Game.Race.Results.RaceFinishDetail raceFinishDetail)
+    {
+        if (isRaceFinished) return;
+        isRaceFinished = true;
+        if (isDriftActive && GamePlay) EndDrift();
     }
 
     private InGameUIManager? LiveDisplay => inGameUIManager is { IsDestroyed: false } d ? d : null;
@@ -101,6 +120,13 @@ public class DriftManager : DriftManager_Base
             driftPauseTime += dt;
             if (driftPauseTime <= maxDriftPauseTime) return false;
         }
+        EndDrift();
+        return false;
+    }
+
+    /// <summary>Banks the drift under way and returns to idle.</summary>
+    private void EndDrift()
+    {
         EventManager.DriftEnded(true, (int)(xMultiplier * instantScore));
         isDriftActive = false;
         angleBonus = 0;
@@ -110,7 +136,6 @@ public class DriftManager : DriftManager_Base
         driftPauseTime = 0f;
         xMultiplier = 1f;
         xMultiplier_Timer = 0f;
-        return false;
     }
 
     /// <summary>The combo step, once per drifting frame: +0.1 after each 2 s of drifting, up to 5.</summary>

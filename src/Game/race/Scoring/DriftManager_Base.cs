@@ -9,7 +9,7 @@ namespace Game.Race.Scoring;
 /// </summary>
 public abstract class DriftManager_Base : Behaviour, IVehicleDriftScorer
 {
-    /// <summary>Nothing in the race sets it; kept false.</summary>
+    /// <summary>The race has ended: the scorer banked any drift under way and scores nothing more.</summary>
     protected bool isRaceFinished;
 
     /// <summary>A drift is under way.</summary>

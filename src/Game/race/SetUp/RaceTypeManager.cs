@@ -88,11 +88,20 @@ public class RaceTypeManager : Behaviour
                 driftmanager = ActivateNeededDriftManager(typeof(DriftManager), scorers);
                 DisableAllCheckPoints();
                 break;
+            case RaceType.EDGE:
+                // No clock and no track objects; the plain scorer runs so that drifts, which the edge line follows, are measured.
+                timer = null;
+                driftmanager = ActivateNeededDriftManager(typeof(DriftManager), scorers);
+                break;
             default:
                 timer = null;
                 break;
         }
         if (timer is not null && !timer.Enabled) timer.Enabled = true;
+        // The steering and the tyre smoke follow the scorer this race enabled, not the car's first one.
+        vc.driftScorer = driftmanager;
+        if (edgeOnCarManager is not null) edgeOnCarManager.DriftManager = driftmanager;
+        if (vc.GetComponent<VehicleTireEffects>() is { } effects) effects.driftScorer = driftmanager;
     }
 
     private T? ExactTimer<T>() where T : Timer_Base

@@ -72,13 +72,18 @@ public class TimerClassic : Timer_Base
         if (!_isTimerEnabled) return;
         var dt = Time.DeltaTime;
         if (penalty) _currentTime += dt;
-        else if (_currentTime > 0f) _currentTime -= dt;
-        else TimeIsUp();
+        else
+        {
+            _currentTime -= dt;
+            if (_currentTime <= 0f) TimeIsUp();
+        }
         SetTimerText();
     }
 
     private void TimeIsUp()
     {
+        // The clock went past zero within this frame: that overshoot is already overtime.
+        _currentTime = -_currentTime;
         if (isCareer)
         {
             if (isAddSecondsUsed)

@@ -1,10 +1,12 @@
 using Engine.Core;
+using Engine.Timing;
 
 namespace Game.Race.Timing;
 
 /// <summary>
-/// The slalom race's gate bookkeeping: each gate passed on its right side sets the clock to the time allowed to
-/// the next gate, each missed gate costs time. Its own clock does not run and shows nothing.
+/// The slalom race's clock and gate bookkeeping: the clock counts down the time allowed to reach the next gate;
+/// each gate passed on its right side sets it to the time allowed to the gate after, each missed gate costs a
+/// second. The race is lost when the clock runs out and won at the finish line; the finish time is the time driven.
 /// </summary>
 public class TimerSlalom : Timer_Base
 {
@@ -26,7 +28,42 @@ public class TimerSlalom : Timer_Base
         set => _startTime = value;
     }
 
-    public override void Init() { }
+    /// <summary>The clock panel the timers share (the parent of the minutes text), shown by this race.</summary>
+    private GameObject? ClockPanel => timerMinText?.Transform.Parent?.GameObject;
+
+    /// <summary>The gate times are computed and the clock shows the time allowed to reach the first gate.</summary>
+    public override void Init()
+    {
+        SetStartTime();
+        totalActualRaceTime = 0f;
+        ClockPanel?.SetActive(true);
+        SetTimerText();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.OnSlalomFlagEntered -= SlalomFlagEntered;
+        EventManager.OnSlalomFlagEntered += SlalomFlagEntered;
+    }
+
+    // The clock counts down to the next gate; a gate passed sets it to the time allowed to the one after, a gate
+    // missed costs a second. Running out of time loses the race.
+    protected override void Update()
+    {
+        if (!_isTimerEnabled) return;
+        var dt = Time.DeltaTime;
+        totalActualRaceTime += dt;
+        _currentTime -= dt;
+        if (_currentTime <= 0f)
+        {
+            _currentTime = 0f;
+            _isTimerEnabled = false;
+            EventManager.TimeIsUp();
+            EventManager.GameOver(false, RaceFinishDetail.TimeIsUp);
+        }
+        SetTimerText();
+    }
 
     public override void SetStartTime()
     {
@@ -41,7 +78,7 @@ public class TimerSlalom : Timer_Base
 
     public void SlalomFlagEntered(Transform? gate, Component col)
     {
-        if (gate is null) return;
+        if (gate is null || !_isTimerEnabled) return;
         var flag = gate.GetComponent<SlalomFlag>();
         var d = flag?.GetTimeDiff(col) ?? 0f;
         if (d > 0f)
@@ -64,6 +101,8 @@ public class TimerSlalom : Timer_Base
         Math.Max(0, (int)((timeLengthOfTheTrack - totalActualRaceTime) * GameConstants.timeToTimeScoreMultiplier));
 
     public override void DisablePanels() { }
+
+    public float TotalActualRaceTime => totalActualRaceTime;
 
     public override void RemoveListeners()
     {

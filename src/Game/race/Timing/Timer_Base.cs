@@ -93,7 +93,9 @@ public abstract class Timer_Base : Behaviour
     /// <summary>Shows the clock: minutes and seconds when they change, hundredths always.</summary>
     protected void SetTimerText()
     {
-        var s = (int)_currentTime;
+        // A clock that has just run past zero shows zero, never a negative field.
+        var clock = Math.Max(0f, _currentTime);
+        var s = (int)clock;
         var m = s / 60;
         if (m != minutes)
         {
@@ -106,6 +108,6 @@ public abstract class Timer_Base : Behaviour
             if (timerSecText is not null) timerSecText.Value = Strings.NumberDoubleDigit(sec);
             seconds = sec;
         }
-        if (timerMiliText is not null) timerMiliText.Value = Strings.NumberDoubleDigit((int)(_currentTime * 100f) % 100);
+        if (timerMiliText is not null) timerMiliText.Value = Strings.NumberDoubleDigit((int)(clock * 100f) % 100);
     }
 }
