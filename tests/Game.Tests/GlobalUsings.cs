@@ -109,6 +109,7 @@ global using Game.Tests.Menus.Router;
 global using Game.Tests.Menus.Widgets;
 global using Game.Tests.Race.Cameras;
 global using Game.Tests.Race.Checkpoints;
+global using Game.Tests.Race.Results;
 global using Game.Tests.Race.DrivingInput;
 global using Game.Tests.Race.Effects;
 global using Game.Tests.Race.EngineSoundFeed;

@@ -148,7 +148,8 @@ public static class TrackObjects
         var coneMaterial = MeshBuild.Plain("Cone", new Color(1f, 0.42f, 0.04f));
         var stripe = MeshBuild.Plain("Cone Stripe", new Color(0.95f, 0.95f, 0.95f));
         var mesh = ConeMesh();
-        var loose = MeshBuild.Child(cones, "Loose Cones");
+        // The loose twins stay outside the group: the cone counter counts the group's children.
+        var loose = new GameObject("Loose Cones");
         for (var i = 0; i < ConeCount; i++)
         {
             var d = 40f + i * (line.Length - 60f) / ConeCount;

@@ -25,7 +25,7 @@ public static class ResultPanel
 
         // Behind everything: a dark backdrop that also takes the tap that skips the count.
         var backdrop = UiKit.Fill("Background", root);
-        UiBuild.Image(backdrop, new Color(0.02f, 0.025f, 0.045f, 0.9f), raycastTarget: true);
+        UiBuild.Image(backdrop, new Color(0.03f, 0.035f, 0.06f, 1f), raycastTarget: true);
         UiKit.Shade(UiKit.Fill("Top Glow", backdrop), new Color(UiPalette.Accent.R, UiPalette.Accent.G, UiPalette.Accent.B, 0.16f));
         backdrop.AddComponent<Button>().OnClick.AddListener(gameOver.SkipAnimation);
         gameOver.backGroundImage = backdrop;
@@ -69,8 +69,8 @@ public static class ResultPanel
     private static void Heading(GameObject card, GameOver gameOver)
     {
         var left = UiKit.Rect("Track Heading", card, new Vector2(0.2f, 0.5f), new Vector2(520f, 720f));
+        UiKit.Sliced(UiKit.Rect("Track Frame", left, new Vector2(0.5f, 0.76f), new Vector2(316f, 316f)), UiSprites.Rounded(UiSprites.ButtonRadius), UiPalette.PanelRaised);
         var map = UiKit.Rect("Track Image", left, new Vector2(0.5f, 0.76f), new Vector2(300f, 300f));
-        UiKit.Sliced(UiKit.Fill("Frame", map, new Vector4(-6, -6, -6, -6)), UiSprites.Rounded(UiSprites.ButtonRadius), UiPalette.PanelRaised);
         var image = UiBuild.Image(map, Color.White);
         image.PreserveAspect = true;
         gameOver.trackImage = image;
@@ -89,18 +89,18 @@ public static class ResultPanel
 
         var best = UiKit.Rect("Best Score", left, new Vector2(0.5f, 0.12f), new Vector2(480f, 44f));
         UiKit.Label(UiKit.Rect("Header", best, new Vector2(0.3f, 0.5f), new Vector2(260f, 44f)), "BEST SCORE", UiFonts.Caption, UiPalette.TextMuted, TextAnchor.MiddleLeft, key: "BEST_SCORE");
-        gameOver.bestScoreText = UiKit.Label(UiKit.Rect("Best Score Text", best, new Vector2(0.72f, 0.5f), new Vector2(220f, 44f)), "0", UiFonts.Body, alignment: TextAnchor.MiddleRight);
+        gameOver.bestScoreText = UiKit.Label(UiKit.Rect("Best Score Text", best, new Vector2(0.58f, 0.5f), new Vector2(200f, 44f)), "0", UiFonts.Body, alignment: TextAnchor.MiddleRight);
         gameOver.bestNEWScore = NewBadge(best);
 
         var time = UiKit.Rect("Total Time", left, new Vector2(0.5f, 0.04f), new Vector2(480f, 44f));
         UiKit.Label(UiKit.Rect("Header", time, new Vector2(0.3f, 0.5f), new Vector2(260f, 44f)), "TIME", UiFonts.Caption, UiPalette.TextMuted, TextAnchor.MiddleLeft, key: "TIME");
-        gameOver.totalTimeText = UiKit.Label(UiKit.Rect("Total Time Text", time, new Vector2(0.72f, 0.5f), new Vector2(220f, 44f)), "00:00:00", UiFonts.Body, alignment: TextAnchor.MiddleRight);
+        gameOver.totalTimeText = UiKit.Label(UiKit.Rect("Total Time Text", time, new Vector2(0.58f, 0.5f), new Vector2(200f, 44f)), "00:00:00", UiFonts.Body, alignment: TextAnchor.MiddleRight);
         gameOver.bestNEWTime = NewBadge(time);
     }
 
     private static GameObject NewBadge(GameObject row)
     {
-        var badge = UiKit.Rect("NEW", row, new Vector2(1f, 0.5f), new Vector2(88f, 38f), new Vector2(34f, 0f));
+        var badge = UiKit.Rect("NEW", row, new Vector2(0.9f, 0.5f), new Vector2(84f, 36f));
         UiKit.Sliced(badge, UiSprites.Rounded(UiSprites.SmallRadius), UiPalette.Gold);
         UiKit.Label(UiKit.Fill("Text", badge), "NEW", UiFonts.Caption, UiPalette.TextOnAccent, key: "NEW");
         badge.SetActive(false);
@@ -109,7 +109,7 @@ public static class ResultPanel
 
     private static void Rows(GameObject card, GameOver gameOver)
     {
-        var right = UiKit.Rect("Score Details", card, new Vector2(0.69f, 0.55f), new Vector2(900f, 620f));
+        var right = UiKit.Rect("Score Details", card, new Vector2(0.69f, 0.515f), new Vector2(900f, 7f * RowHeight));
         var scroll = right.AddComponent<ScrollRect>();
         var viewport = UiKit.Fill("Viewport", right);
         viewport.AddComponent<Mask>();
@@ -160,8 +160,6 @@ public static class ResultPanel
         gameOver.totalMoneyText = UiKit.Label(UiKit.Rect("Total Money Text", earned, new Vector2(0.5f, -0.3f), new Vector2(10f, 10f)), "", 1);
         gameOver.totalMoneyText.GameObject.SetActive(false);
 
-        var skip = UiKit.Label(UiKit.Rect("Skip Hint", card, new Vector2(0.69f, -0.04f), new Vector2(600f, 40f)), "Tap to skip", UiFonts.Caption, UiPalette.TextMuted, key: "TAP_TO_SKIP", bold: false);
-        _ = skip;
     }
 
     // A row: its panel, and the animated first child that slides in with the landing event at its end.
@@ -202,7 +200,7 @@ public static class ResultPanel
     private static void MissionBanner(GameObject card, GameOver gameOver)
     {
         // The banner's grandparent is the result screen: card → banner holder → banner.
-        var holder = UiKit.Rect("Mission Holder", card, new Vector2(0.69f, 0.945f), new Vector2(900f, 70f));
+        var holder = UiKit.Rect("Mission Holder", card, new Vector2(0.69f, 0.925f), new Vector2(900f, 70f));
         var banner = UiKit.Fill("Mission Banner", holder);
         var mission = UiKit.Fill("Mission Panel", banner);
         UiKit.Sliced(mission, UiSprites.Rounded(UiSprites.ButtonRadius), UiPalette.PanelRaised);
@@ -212,7 +210,7 @@ public static class ResultPanel
         gameOver.missionPanelAnimatorController = banner.AddComponent<GameoverMainPanelController>();
         gameOver.missionPanel = holder;
 
-        var quick = UiKit.Rect("Race Finished", card, new Vector2(0.69f, 0.945f), new Vector2(900f, 70f));
+        var quick = UiKit.Rect("Race Finished", card, new Vector2(0.69f, 0.925f), new Vector2(900f, 70f));
         UiKit.Label(UiKit.Fill("Text", quick), "RACE FINISHED", UiFonts.Heading, key: "RACE_FINISIHED");
         gameOver.raceFinished = quick;
     }
@@ -221,6 +219,10 @@ public static class ResultPanel
     {
         var bar = UiKit.Rect("Buttons Panel", root, new Vector2(0.5f, 0f), new Vector2(1560f, 120f), new Vector2(0f, 80f));
         bar.AddComponent<GameOverButtons>();
+        // A hidden next-mission button leaves the other two centred.
+        var layout = bar.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 60f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
         UiKit.Button(bar, "Home Button", "MAIN MENU", new Vector2(0.15f, 0.5f), new Vector2(380f, 100f), look: ButtonLook.Dark, icon: UiIcon.Home, key: "MAIN_MENU")
             .OnClick.AddListener(buttons.HomeButtonAction);
         UiKit.Button(bar, "Restart Button", "RESTART", new Vector2(0.5f, 0.5f), new Vector2(380f, 100f), look: ButtonLook.Secondary, icon: UiIcon.Restart, key: "RESTART")

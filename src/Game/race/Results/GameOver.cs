@@ -562,7 +562,19 @@ public class GameOver : Behaviour
         if (animated is not null) animated.SetTrigger(ComeTrigger);
         else hasScoreAnimationArrived = true;
         while (!hasScoreAnimationArrived && !isSkipAnimation) yield return null;
-        if (amount > 0 && counter is not null) counter.AddValue(amount, true, isSkipAnimation);
+        // Negative rows (a time score in overtime) count down too, so the counter ends on what was paid once it is
+        // counted back from below zero.
+        if (amount != 0 && counter is not null)
+        {
+            // A counter adds to the value it shows: let the last row's count end first, or jump it to its end when skipping.
+            while (counter.isAnimationRunning && !isSkipAnimation) yield return null;
+            if (isSkipAnimation && counter.currentValue != counter.toValue)
+            {
+                counter.isSkipped = true;
+                counter.SetToValue(counter.toValue, false);
+            }
+            counter.AddValue(amount, true, isSkipAnimation);
+        }
         hasScoreAnimationArrived = false;
     }
 

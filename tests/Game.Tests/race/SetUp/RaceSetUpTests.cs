@@ -16,7 +16,8 @@ public class RaceSetUpTests
         { RaceType.PERFECT_DRIFT, typeof(TimerPerfectDrift), typeof(DriftManager_Perfect), false, false, true },
         { RaceType.FREE, typeof(TimerFree), typeof(DriftManager), false, false, false },
         { RaceType.PRECISION, null, null, true, true, true },
-        { RaceType.EDGE, null, null, true, true, true },
+        // An edge race runs the plain scorer: the edge line follows its drifts.
+        { RaceType.EDGE, null, typeof(DriftManager), true, true, true },
     };
 
     [Theory]
@@ -32,6 +33,9 @@ public class RaceSetUpTests
         Assert.Equal(scorer is null ? Array.Empty<Type>() : new[] { scorer }, rig.EnabledScorers.Select(s => s.GetType()).ToArray());
         Assert.Equal(scorer, rig.Manager.ActiveDriftManager?.GetType());
         Assert.NotNull(rig.Manager.EdgeOnCarManager);
+        // The steering and the edge line follow the scorer the race enabled, not the car's first one.
+        Assert.Same(rig.Manager.ActiveDriftManager, rig.Car!.GetComponent<VehicleController>()!.driftScorer);
+        Assert.Same(rig.Manager.ActiveDriftManager, rig.Manager.EdgeOnCarManager!.DriftManager);
         // Precision and edge leave the groups as the scene had them (all shown here).
         Assert.Equal(flags, rig.SlalomFlags.ActiveSelf);
         Assert.Equal(cones, rig.Cones.ActiveSelf);
