@@ -62,6 +62,7 @@ public static class MainMenuScene
 
         var rate = UiKit.IconButton(canvas, "Rate Button", UiIcon.Star, new Vector2(1f, 0f), 110f, new Vector2(-210, 90), ButtonLook.Gold, round: true);
         rate.OnClick.AddListener(() => menu.openLink(RateUrl));
+        var daily = UiKit.Button(canvas, "Daily Reward Button", "DAILY", new Vector2(1f, 0f), new Vector2(250, 96), new Vector2(-420, 90), ButtonLook.Gold, UiIcon.Gift);
         var more = UiKit.IconButton(canvas, "More Games Button", UiIcon.Globe, new Vector2(1f, 0f), 110f, new Vector2(-80, 90), ButtonLook.Dark, round: true);
         more.OnClick.AddListener(() => menu.openLink(MoreGamesUrl));
 
@@ -70,6 +71,8 @@ public static class MainMenuScene
         menu.ExitDialogue = ExitDialogue(canvas, menu);
         menu.Shop = Shop(canvas);
         shopButton.OnClick.AddListener(() => menu.DialogueOpen(menu.Shop));
+        var dailyPanel = SevenDayRewardPanel.Build(canvas);
+        daily.OnClick.AddListener(() => menu.DialogueOpen(dailyPanel));
         menu.LoadingScreen = TemplateUi.LoadingScreen(canvas, loader: false);
     }
 
