@@ -44,6 +44,7 @@ global using Game.Race.SetUp;
 global using Game.Race.Timing;
 global using Game.Template.Ads;
 global using Game.Template.Cameras;
+global using Game.Template.Customization;
 global using Game.Template.DailyReward;
 global using Game.Template.Flow;
 global using Game.Template.Gameplay;

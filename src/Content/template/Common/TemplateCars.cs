@@ -43,35 +43,64 @@ public static class TemplateCars
     /// <summary>The body paint material of a car; the garage's customisation recolours it.</summary>
     public static Material Paint(CarSpec spec) => Plain(spec.Name + " Paint", spec.Paint);
 
-    /// <summary>A garage model: body, lights and four wheels on their anchors, standing on the ground at its origin.</summary>
-    public static GameObject DisplayModel(CarSpec spec, Material paint)
+    /// <summary>The paint choices of the garage; entry 0 stands for each car's own colour.</summary>
+    public static readonly Color[] Colours =
+    [
+        Color.White, new(0.85f, 0.08f, 0.07f), new(0.1f, 0.35f, 0.85f), new(0.98f, 0.8f, 0.1f), new(0.15f, 0.65f, 0.25f),
+        new(0.06f, 0.06f, 0.07f), new(0.93f, 0.93f, 0.95f), new(0.5f, 0.15f, 0.75f), new(0.98f, 0.45f, 0.05f),
+    ];
+
+    /// <summary>How many tyre, spoiler and decal options every car has (option 0 the standard one).</summary>
+    public const int Options = 4;
+
+    /// <summary>A garage model of car <paramref name="index"/>: body, lights and four wheels on their anchors, standing on the ground at its origin.</summary>
+    public static GameObject DisplayModel(int index, Material paint)
     {
+        var spec = All[index];
         var root = new GameObject(spec.Name);
         var model = Child(root.Transform, "Model");
         model.LocalPosition = new Vector3(0f, RideHeight, 0f);
-        Body(model, spec, paint);
+        var (spoilers, decals) = Body(model, spec, paint);
         var tuning = Tuning(spec);
+        var tyres = new List<TyresModel>();
         for (var i = 0; i < 4; i++)
         {
             var anchor = Child(model, VehicleFactory.WheelNames[i]);
             anchor.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * tuning.halfTrack, tuning.mountHeight - tuning.suspensionDistance, i < 2 ? tuning.frontAxle : tuning.rearAxle);
-            Wheel(anchor, tuning.wheelRadius, "Tyre");
+            tyres.Add(Wheel(anchor, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
         }
+        Dress(root, index, paint, spoilers, decals, tyres);
         return root;
     }
 
-    /// <summary>A drivable car on the shared vehicle, tagged "Player", its body from <paramref name="spec"/>.</summary>
-    public static GameObject Drivable(CarSpec spec, Material paint)
+    /// <summary>Drivable car <paramref name="index"/> on the shared vehicle, tagged "Player", wearing its saved looks.</summary>
+    public static GameObject Drivable(int index, Material paint)
     {
+        var spec = All[index];
         var tuning = Tuning(spec);
         var car = VehicleFactory.CreateCar(spec.Name, tuning);
         car.Tag = "Player";
         car.AddComponent<VehicleStandardInput>();
-        Body(car.Transform, spec, paint);
+        var (spoilers, decals) = Body(car.Transform, spec, paint);
         var controller = car.GetComponent<VehicleController>()!;
-        foreach (var w in controller.wheels)
-            if (w.wheelTransform is { } wheel) Wheel(wheel, tuning.wheelRadius, null);
+        var tyres = new List<TyresModel>();
+        for (var i = 0; i < controller.wheels.Length; i++)
+            if (controller.wheels[i].wheelTransform is { } wheel) tyres.Add(Wheel(wheel, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
+        Dress(car, index, paint, spoilers, decals, tyres);
         return car;
+    }
+
+    private static void Dress(GameObject root, int index, Material paint, Transform spoilers, Transform decals, List<TyresModel> tyres)
+    {
+        var looks = root.AddComponent<PlayerCustomization>();
+        looks.playerID = index;
+        looks.defaultColor = All[index].Paint;
+        looks.tyres = tyres;
+        for (var i = 0; i < spoilers.ChildCount; i++) looks.spoilers.Add(spoilers.GetChild(i).GameObject);
+        for (var i = 0; i < decals.ChildCount; i++) looks.decals.Add(decals.GetChild(i).GameObject);
+        looks.paintMaterials.Add(paint);
+        looks.colours.AddRange(Colours);
+        looks.colours[0] = All[index].Paint;
     }
 
     public static VehicleTuning Tuning(CarSpec spec) => new()
@@ -83,11 +112,10 @@ public static class TemplateCars
     private static Material Glass => Transparent("Car Glass", new Color(0.12f, 0.18f, 0.26f, 0.82f));
     private static Material Trim => Plain("Car Trim", new Color(0.05f, 0.05f, 0.06f));
     private static Material Rubber => Plain("Car Tyre", new Color(0.1f, 0.1f, 0.11f));
-    private static Material Rim => Plain("Car Rim", new Color(0.78f, 0.79f, 0.82f));
     private static Material HeadLamp => Glowing("Car Head Lamps", new Color(1f, 0.96f, 0.85f), 0.8f);
     private static Material TailLamp => Glowing("Car Tail Lamps", new Color(0.95f, 0.06f, 0.05f), 0.7f);
 
-    private static void Body(Transform root, CarSpec s, Material paint)
+    private static (Transform Spoilers, Transform Decals) Body(Transform root, CarSpec s, Material paint)
     {
         var l = s.Length;
         var w = s.Width;
@@ -147,8 +175,43 @@ public static class TemplateCars
         Spoiler(spoilers, s, "Spoiler 1", 0.03f, 0.16f, false);
         Spoiler(spoilers, s, "Spoiler 2", 0.16f, 0.3f, true);
         Spoiler(spoilers, s, "Spoiler 3", 0.34f, 0.34f, true);
-        var fitted = s.Style == CarStyle.Coupe ? 2 : 0;
-        for (var i = 0; i < spoilers.ChildCount; i++) spoilers.GetChild(i).GameObject.SetActive(i == fitted);
+        for (var i = 1; i < spoilers.ChildCount; i++) spoilers.GetChild(i).GameObject.SetActive(false);
+
+        // The decal options: 0 none, 1 racing stripes, 2 side numbers, 3 side checker band.
+        var decals = Child(body.Transform, "Decals");
+        Child(decals, "Decal 0");
+        var white = Plain("Decal White", new Color(0.96f, 0.96f, 0.96f));
+        var stripes = new MeshBuilder();
+        foreach (var x in new[] { -0.16f, 0.16f })
+        {
+            stripes.Box(new Vector3(x * w, top + 0.006f, (cabinZ + cabinLength * 0.5f + l * 0.5f) * 0.5f), new Vector3(w * 0.14f, 0.012f, l * 0.5f - cabinZ - cabinLength * 0.5f));
+            stripes.Box(new Vector3(x * w, top + 0.006f, (cabinZ - cabinLength * 0.5f - l * 0.5f) * 0.5f), new Vector3(w * 0.14f, 0.012f, l * 0.5f + cabinZ - cabinLength * 0.5f));
+        }
+        Show(Child(decals, "Decal 1").GameObject, stripes.ToMesh(s.Name + " Stripes"), white);
+        var number = Child(decals, "Decal 2");
+        var discs = new MeshBuilder();
+        foreach (var side in new[] { -1f, 1f })
+            discs.Cylinder(h * 0.36f, 0.02f, 24, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(side * (w * 0.5f + 0.006f), h * 0.48f, -l * 0.04f));
+        Show(number.GameObject, discs.ToMesh(s.Name + " Number Discs"), white);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var digit = Child(number, side < 0 ? "Number Left" : "Number Right");
+            digit.LocalPosition = new Vector3(side * (w * 0.5f + 0.02f), h * 0.48f, -l * 0.04f);
+            digit.LocalRotation = Rotation.Euler(0f, side < 0 ? 90f : -90f, 0f);
+            var text = digit.GameObject.AddComponent<TextMesh>();
+            text.Text = (7 + Array.IndexOf(All, s)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.CharacterSize = h * 0.5f;
+            text.Color = new Color(0.05f, 0.05f, 0.06f);
+            text.Bold = true;
+        }
+        var checker = MeshBuild.Plain("Decal Checker", Color.White, MeshBuild.Checker("Decal Checker", 32, 4, Color.White, new Color(0.05f, 0.05f, 0.06f)));
+        checker.MainTextureScale = new Vector2(8f, 1f);
+        var band = new MeshBuilder();
+        foreach (var side in new[] { -1f, 1f })
+            band.Box(new Vector3(side * (w * 0.5f + 0.006f), h * 0.3f, 0f), new Vector3(0.012f, h * 0.16f, l * 0.8f));
+        Show(Child(decals, "Decal 3").GameObject, band.ToMesh(s.Name + " Checker Band"), checker);
+        for (var i = 1; i < decals.ChildCount; i++) decals.GetChild(i).GameObject.SetActive(false);
+        return (spoilers, decals);
     }
 
     private static void Spoiler(Transform parent, CarSpec s, string name, float lift, float depth, bool stands)
@@ -164,13 +227,29 @@ public static class TemplateCars
         Show(Child(parent, name).GameObject, m.ToMesh(s.Name + " " + name), Trim);
     }
 
-    private static void Wheel(Transform anchor, float radius, string? name)
+    /// <summary>The tyre options at one wheel: 0 standard, 1 black sport rim, 2 gold rim, 3 fat off-road tyre.</summary>
+    private static TyresModel Wheel(Transform anchor, float radius, string name)
     {
-        var holder = name is null ? anchor : Child(anchor, name);
-        var tyre = new MeshBuilder().Cylinder(radius, 0.26f, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("Template Tyre");
-        var rim = new MeshBuilder().Cylinder(radius * 0.64f, 0.27f, 10, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("Template Rim");
-        Show(holder.GameObject, tyre, Rubber);
-        Show(Child(holder, "Rim").GameObject, rim, Rim);
+        var models = new TyresModel { name = name };
+        var looks = new (float Width, float Tyre, float Rim, Color RimColour, int Spokes)[]
+        {
+            (0.26f, radius, 0.64f, new Color(0.78f, 0.79f, 0.82f), 10),
+            (0.24f, radius, 0.74f, new Color(0.08f, 0.08f, 0.09f), 6),
+            (0.26f, radius, 0.7f, new Color(0.95f, 0.75f, 0.2f), 12),
+            (0.34f, radius * 1.08f, 0.55f, new Color(0.5f, 0.5f, 0.52f), 8),
+        };
+        for (var k = 0; k < looks.Length; k++)
+        {
+            var (width, tyreRadius, rimFraction, rimColour, spokes) = looks[k];
+            var option = Child(anchor, "Tyre " + k);
+            var tyre = new MeshBuilder().Cylinder(tyreRadius, width, 20, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("Template Tyre " + k);
+            var rim = new MeshBuilder().Cylinder(tyreRadius * rimFraction, width + 0.01f, spokes, Matrix4x4.CreateRotationZ(MathF.PI / 2f)).ToMesh("Template Rim " + k);
+            Show(option.GameObject, tyre, Rubber);
+            Show(Child(option, "Rim").GameObject, rim, Plain("Car Rim " + k, rimColour));
+            option.GameObject.SetActive(k == 0);
+            models.Models.Add(option.GameObject);
+        }
+        return models;
     }
 
     private static Transform Child(Transform parent, string name)

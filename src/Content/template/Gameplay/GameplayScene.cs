@@ -50,9 +50,10 @@ public static class GameplayScene
         }
 
         var cars = new GameObject("Cars");
-        foreach (var spec in TemplateCars.All)
+        for (var i = 0; i < TemplateCars.All.Length; i++)
         {
-            var car = TemplateCars.Drivable(spec, TemplateCars.Paint(spec));
+            var spec = TemplateCars.All[i];
+            var car = TemplateCars.Drivable(i, TemplateCars.Paint(spec));
             car.Transform.SetParent(cars.Transform, false);
             car.AddComponent<CashCollection>();
             car.SetActive(false);

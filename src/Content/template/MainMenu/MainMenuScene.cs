@@ -26,7 +26,7 @@ public static class MainMenuScene
         TemplateUi.EventSystem();
         var (turntable, _) = Showroom.Build(new Color(0.22f, 0.12f, 0.07f));
         var spec = TemplateCars.All[TemplateCars.AClassStart];
-        var car = TemplateCars.DisplayModel(spec, TemplateCars.Paint(spec));
+        var car = TemplateCars.DisplayModel(TemplateCars.AClassStart, TemplateCars.Paint(spec));
         car.Transform.SetParent(turntable, false);
         car.Transform.LocalRotation = Rotation.Euler(0f, 215f, 0f);
 

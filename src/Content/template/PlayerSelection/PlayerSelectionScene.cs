@@ -46,7 +46,7 @@ public static class PlayerSelectionScene
         for (var i = 0; i < TemplateCars.All.Length; i++)
         {
             var spec = TemplateCars.All[i];
-            var model = TemplateCars.DisplayModel(spec, TemplateCars.Paint(spec));
+            var model = TemplateCars.DisplayModel(i, TemplateCars.Paint(spec));
             model.Transform.SetParent(turntable, false);
             model.Transform.LocalRotation = Rotation.Euler(0f, 150f, 0f);
             model.SetActive(false);
@@ -63,14 +63,17 @@ public static class PlayerSelectionScene
                 UnlockThroughWatchVideo = spec.Buy == 'v',
                 CoinsPrice = spec.Price,
                 playerStats = spec.Name.ToUpperInvariant(),
-                Customization = false,
+                Customization = true,
             });
         }
         foreach (var (_, start, end) in TemplateCars.Classes)
             selection.CarClassLength.Add(new CarClassLength { StartPointInArray = start, EndPointInArray = end });
         for (var i = 0; i < 2; i++) selection.Particles.Add(Sparkle(turntable, i));
 
-        BuildInterface(canvas, selection);
+        var group = UiKit.Fill("Selection UI", canvas);
+        BuildInterface(group, selection);
+        TemplateUi.TopBar(canvas);
+        CustomizationPanel.Build(canvas, group, selection, cameraObject);
     }
 
     private static ParticleSystem Sparkle(Transform turntable, int i)
@@ -88,7 +91,6 @@ public static class PlayerSelectionScene
     {
         var ui = selection.Selection_UI;
         UiKit.Shade(UiKit.Rect("Left Shade", canvas, new Vector2(0.14f, 0.5f), new Vector2(700, 1080)), new Color(0f, 0f, 0f, 0.5f));
-        TemplateUi.TopBar(canvas);
         var back = UiKit.IconButton(canvas, "Back Button", UiIcon.Back, new Vector2(0f, 1f), 100f, new Vector2(90, -70));
         back.OnClick.AddListener(selection.BackBtn);
         UiKit.Label(UiKit.Rect("Title", canvas, new Vector2(0f, 1f), new Vector2(600, 90), new Vector2(470, -70)), "GARAGE", UiFonts.Title, UiPalette.Text, TextAnchor.MiddleLeft);

@@ -41,7 +41,7 @@ public class TemplateFlowTests
         world.Click("Level Selection Canvas/Loading Screen/Continue Button");
         world.RunUntilScene(nameof(Scenes.ZK_PlayerSelection));
 
-        world.Click("Car Selection Canvas/Play Button");
+        world.Click("Car Selection Canvas/Selection UI/Play Button");
         world.RunUntilScene(nameof(Scenes.ZK_Gameplay));
         var controller = ZK_GameController.instance!;
         Assert.Equal(0, controller.PlayedLevel);

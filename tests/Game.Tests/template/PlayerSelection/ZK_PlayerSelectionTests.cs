@@ -38,7 +38,7 @@ public class ZK_PlayerSelectionTests
         ShowCar(s, 1);
         ZK_SaveData.Instance.Coins = 2000;
 
-        world.Click("Car Selection Canvas/Buy Button");
+        world.Click("Car Selection Canvas/Selection UI/Buy Button");
 
         Assert.Equal(500, ZK_SaveData.Instance.Coins);
         Assert.False(s.Shown!.Locked);
@@ -76,7 +76,7 @@ public class ZK_PlayerSelectionTests
         Assert.True(s.Shown!.Locked);
         Assert.True(s.Selection_UI.buywithWatchVideo!.GameObject.ActiveSelf);
 
-        world.Click("Car Selection Canvas/Watch Video Button");
+        world.Click("Car Selection Canvas/Selection UI/Watch Video Button");
 
         Assert.False(s.Shown.Locked);
         Assert.Equal(99999, ZK_SaveData.Instance.Coins);
