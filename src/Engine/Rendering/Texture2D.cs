@@ -116,6 +116,9 @@ public sealed class Texture2D : Texture
         return true;
     }
 
+    /// <summary>The image as PNG bytes (8-bit RGBA, alpha kept).</summary>
+    public byte[] EncodeToPNG() => PngEncoder.Encode(_pixels, Width, Height);
+
     /// <summary>A texture from a PNG file, or null (with a log line) when it cannot be read.</summary>
     public static Texture2D? FromPngFile(string path)
     {

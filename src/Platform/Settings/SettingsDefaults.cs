@@ -10,9 +10,13 @@ public static class SettingsDefaults
     /// <summary>Host names (e.g. "www.example.com") whose https links the game may open in the browser; empty opens none.</summary>
     public const string LinkAllowList = "links.allowedHosts";
 
+    /// <summary>The rim-preview capture's folder, relative to the data folder (or a path inside it); empty: "RimPreviews".</summary>
+    public const string RimCaptureFolder = "devtools.rimCaptureFolder";
+
     /// <summary>The keys and their default JSON values, in file order.</summary>
     public static readonly IReadOnlyList<(string Key, object Default)> All =
     [
         (LinkAllowList, Array.Empty<string>()),
+        (RimCaptureFolder, ""),
     ];
 }
