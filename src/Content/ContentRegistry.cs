@@ -25,6 +25,7 @@ public static class ContentRegistry
         LanguageTestScene.Register();
         SoundTestScene.Register();
         DriftTestScene.Register();
+        DevToolsScene.Register();
         TemplateScenes.Register();
     }
 }

@@ -9,6 +9,8 @@ global using Game.Core.Quality;
 global using Game.Core.Save;
 global using Game.Core.Tracks;
 global using Game.Core.Wrenlexis;
+global using Game.DevTools.Leftovers;
+global using Game.DevTools.Tools;
 global using Game.Garage.CarSelection;
 global using Game.Garage.CarMods;
 global using Game.Garage.ModKinds;

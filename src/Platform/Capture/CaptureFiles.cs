@@ -25,15 +25,16 @@ public static class CaptureFiles
     }
 
     /// <summary>
-    /// A file name made from an object's name: path separators, characters a file system refuses and leading dots
-    /// become "_", so the name cannot leave its folder; an empty result is <paramref name="fallback"/>.
+    /// A file name made from an object's name: path separators, characters a file system refuses and runs of dots
+    /// become "_" (and are trimmed from the ends), so the name cannot leave its folder; an empty result is
+    /// <paramref name="fallback"/>.
     /// </summary>
     public static string SafeName(string name, string fallback = "capture")
     {
         var invalid = Path.GetInvalidFileNameChars();
-        var chars = name.Select(c => c is '/' or '\\' or ':' || c < 32 || Array.IndexOf(invalid, c) >= 0 ? '_' : c).ToArray();
-        var s = new string(chars).Trim();
-        s = s.TrimStart('.');
-        return s.Length == 0 || s.All(c => c == '_') ? fallback : s;
+        var s = new string(name.Select(c => c is '/' or '\\' or ':' || c < 32 || Array.IndexOf(invalid, c) >= 0 ? '_' : c).ToArray());
+        while (s.Contains("..", StringComparison.Ordinal)) s = s.Replace("..", "_", StringComparison.Ordinal);
+        s = s.Trim('_', '.', ' ');
+        return s.Length == 0 ? fallback : s;
     }
 }
