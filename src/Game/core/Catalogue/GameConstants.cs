@@ -52,6 +52,9 @@ public partial class GameConstants : Behaviour
 
     public SerializableDictionary<CurrencyInGame1, Sprite?> CurrencyIconDict => currencyIconDict;
 
+    /// <summary>The icon of a currency; none when the table has no entry for it.</summary>
+    public Sprite? CurrencyIcon(CurrencyInGame1 currency) => currencyIconDict.TryGetValue(currency, out var icon) ? icon : null;
+
     public SerializableDictionary<Mods, string> CarModNameDict => carModNameDict;
 
     public SerializableDictionary<int, Sprite?> CarIconDict => carIconDict;
