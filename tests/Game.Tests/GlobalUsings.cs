@@ -73,6 +73,7 @@ global using Content.Data;
 global using Content.DevTools.TestScenes;
 global using Content.DevTools.Tools;
 global using Content.Garage.CarSelection;
+global using Content.Garage.GarageCamera;
 global using Content.Garage.ModLooks;
 global using Content.Garage.ModPages;
 global using Content.Languages;

@@ -272,5 +272,11 @@ internal static class BrazilianPortuguese
         ("SEASON_19_INFO", "Só as lendas terminam esta temporada."),
         ("SEASON_20", "Rei do drift"),
         ("SEASON_20_INFO", "O teste final. Fique com a coroa."),
+        ("TOP_SPEED", "VEL. MÁXIMA"),
+        ("ACCELERATION", "ACELERAÇÃO"),
+        ("HANDLING", "DIRIGIBILIDADE"),
+        ("HOLD_TO_PREVIEW", "SEGURE PARA VER ESTILOS"),
+        ("ALL_LOOKS", "TODOS OS ESTILOS"),
+        ("CONFIRM_PURCHASE", "CONFIRMAR COMPRA?"),
     ];
 }

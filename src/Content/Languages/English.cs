@@ -283,5 +283,11 @@ internal static class English
         ("SEASON_19_INFO", "Only legends finish this season."),
         ("SEASON_20", "Drift King"),
         ("SEASON_20_INFO", "The final test. Take the crown."),
+        ("TOP_SPEED", "TOP SPEED"),
+        ("ACCELERATION", "ACCELERATION"),
+        ("HANDLING", "HANDLING"),
+        ("HOLD_TO_PREVIEW", "HOLD TO PREVIEW LOOKS"),
+        ("ALL_LOOKS", "ALL LOOKS"),
+        ("CONFIRM_PURCHASE", "CONFIRM PURCHASE?"),
     ];
 }

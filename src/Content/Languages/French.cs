@@ -272,5 +272,11 @@ internal static class French
         ("SEASON_19_INFO", "Seules les légendes terminent cette saison."),
         ("SEASON_20", "Roi du drift"),
         ("SEASON_20_INFO", "L'épreuve finale. Prends la couronne."),
+        ("TOP_SPEED", "VITESSE MAX"),
+        ("ACCELERATION", "ACCÉLÉRATION"),
+        ("HANDLING", "MANIABILITÉ"),
+        ("HOLD_TO_PREVIEW", "MAINTENIR POUR APERÇU"),
+        ("ALL_LOOKS", "TOUS LES STYLES"),
+        ("CONFIRM_PURCHASE", "CONFIRMER L'ACHAT ?"),
     ];
 }

@@ -272,5 +272,11 @@ internal static class German
         ("SEASON_19_INFO", "Nur Legenden beenden diese Saison."),
         ("SEASON_20", "Driftkönig"),
         ("SEASON_20_INFO", "Die letzte Prüfung. Hol dir die Krone."),
+        ("TOP_SPEED", "HÖCHSTGESCHW."),
+        ("ACCELERATION", "BESCHLEUNIGUNG"),
+        ("HANDLING", "HANDLING"),
+        ("HOLD_TO_PREVIEW", "HALTEN FÜR VORSCHAU"),
+        ("ALL_LOOKS", "ALLE LOOKS"),
+        ("CONFIRM_PURCHASE", "KAUF BESTÄTIGEN?"),
     ];
 }

@@ -272,5 +272,11 @@ internal static class Russian
         ("SEASON_19_INFO", "Этот сезон проходят только легенды."),
         ("SEASON_20", "Король дрифта"),
         ("SEASON_20_INFO", "Последнее испытание. Забери корону."),
+        ("TOP_SPEED", "МАКС. СКОРОСТЬ"),
+        ("ACCELERATION", "РАЗГОН"),
+        ("HANDLING", "УПРАВЛЕНИЕ"),
+        ("HOLD_TO_PREVIEW", "УДЕРЖИВАЙТЕ ДЛЯ ПРОСМОТРА"),
+        ("ALL_LOOKS", "ВСЕ ОБРАЗЫ"),
+        ("CONFIRM_PURCHASE", "ПОДТВЕРДИТЬ ПОКУПКУ?"),
     ];
 }

@@ -272,5 +272,11 @@ internal static class Spanish
         ("SEASON_19_INFO", "Solo las leyendas terminan esta temporada."),
         ("SEASON_20", "Rey del derrape"),
         ("SEASON_20_INFO", "La prueba final. Llévate la corona."),
+        ("TOP_SPEED", "VEL. MÁXIMA"),
+        ("ACCELERATION", "ACELERACIÓN"),
+        ("HANDLING", "MANEJO"),
+        ("HOLD_TO_PREVIEW", "MANTÉN PARA VER ESTILOS"),
+        ("ALL_LOOKS", "TODOS LOS ESTILOS"),
+        ("CONFIRM_PURCHASE", "¿CONFIRMAR COMPRA?"),
     ];
 }

@@ -272,5 +272,11 @@ internal static class Turkish
         ("SEASON_19_INFO", "Bu sezonu yalnızca efsaneler bitirir."),
         ("SEASON_20", "Drift Kralı"),
         ("SEASON_20_INFO", "Son sınav. Tacı al."),
+        ("TOP_SPEED", "MAKS. HIZ"),
+        ("ACCELERATION", "HIZLANMA"),
+        ("HANDLING", "YOL TUTUŞ"),
+        ("HOLD_TO_PREVIEW", "GÖRÜNÜMLER İÇİN BASILI TUT"),
+        ("ALL_LOOKS", "TÜM GÖRÜNÜMLER"),
+        ("CONFIRM_PURCHASE", "SATIN ALINSIN MI?"),
     ];
 }

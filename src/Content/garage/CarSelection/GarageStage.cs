@@ -17,10 +17,11 @@ public static class GarageStage
     public const string PilotStandName = "Pilot Stand";
 
     /// <summary>Where the pilot's display seat stands: beside the car's left rear, turned towards the camera.</summary>
-    public static readonly Vector3 PilotStandPosition = new(-2.7f, 0f, -1.6f);
-    public static readonly float PilotStandYaw = 35f;
+    public static readonly Vector3 PilotStandPosition = new(3.8f, 0f, -0.8f);
+    public static readonly float PilotStandYaw = -40f;
 
-    public static void Build()
+    /// <summary>Builds the set and the camera rig; answers the rig's parts for the screens to wire.</summary>
+    public static GarageRig Build()
     {
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
@@ -44,7 +45,8 @@ public static class GarageStage
         Turntable();
         BackWall();
         RoomLights();
-        PilotStand();
+        var stand = PilotStand();
+        return GarageCameraRig.Build(stand);
     }
 
     private static void Floor()
@@ -118,7 +120,7 @@ public static class GarageStage
     }
 
     // A racing bucket seat on a low podium: the pilot sits in it beside the car.
-    private static void PilotStand()
+    private static PilotOnScene PilotStand()
     {
         var stand = new GameObject(PilotStandName);
         stand.Transform.Position = PilotStandPosition;
@@ -132,6 +134,7 @@ public static class GarageStage
             .ToMesh("Display Seat");
         MeshBuild.Show(MeshBuild.Child(stand, "Seat"), seat, MeshBuild.Plain("Display Seat", new Color(0.08f, 0.08f, 0.09f)));
         // The pilot's model takes this point: hips on the cushion.
-        MeshBuild.Child(stand, "Pilot Point").Transform.LocalPosition = new Vector3(0f, 0.44f, 0.05f);
+        MeshBuild.Child(stand, PilotOnScene.PilotPointName).Transform.LocalPosition = new Vector3(0f, 0.44f, 0.05f);
+        return stand.AddComponent<PilotOnScene>();
     }
 }

@@ -14,11 +14,12 @@ public static class CarModificationPanelBuilder
 
     public static Panel Build(GameObject canvas, StateMachine_MainMenu router)
     {
-        var panel = PanelFrame.Screen<Panel>(canvas, Name, "MODIFY", router.GarageButton_Action);
-        PanelFrame.Body(panel, "Mod Slots", new Vector2(200f, 760f), new Vector2(-820f, 0f));
-        var list = PanelFrame.Body(panel, "Mod List", new Vector2(1100f, 250f), new Vector2(-120f, -255f));
+        var panel = PanelFrame.Screen<CarModificationPanel>(canvas, Name, "MODIFY", router.GarageButton_Action);
+        var slots = PanelFrame.Body(panel, "Mod Slots", new Vector2(200f, 760f), new Vector2(-820f, 0f));
+        var list = PanelFrame.Body(panel, "Mod List", new Vector2(1100f, 160f), new Vector2(-120f, -300f));
         router.modStatePanelsDict[Mods.Color] = list.GetComponent<UIContent>()!;
-        PanelFrame.Body(panel, "Price Panel", new Vector2(420f, 520f), new Vector2(700f, 120f));
+        var price = PanelFrame.Body(panel, "Price Panel", new Vector2(420f, 620f), new Vector2(700f, 60f));
+        CarModPageContent.Fill(panel, slots, list, price);
         return panel;
     }
 }

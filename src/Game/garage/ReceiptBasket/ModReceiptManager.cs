@@ -24,7 +24,8 @@ public class ModReceiptManager : Behaviour, IModReceipt
     public GameObject? receiptItemPrefab;
     public SerializableDictionary<Mods, ModReceiptItem> modAndReceiptItem_Dict = new();
     public LockStatus lastAddedItemLockStatus;
-    private Text? totalPriceTextINBuyButton;
+    /// <summary>The total on the buy control (the first text under the basket unless the page names one).</summary>
+    public Text? totalPriceTextINBuyButton;
     public Text? buttonText;
     public Text? totalMoneyPriceTextInRecieptPanel;
     /// <summary>The gold part of the total, shown beside the money total when the basket holds gold items.</summary>
@@ -143,13 +144,13 @@ public class ModReceiptManager : Behaviour, IModReceipt
         if (total <= 0)
         {
             SetTotals("0", "SAVE");
-            if (totalGoldText is not null) totalGoldText.GameObject.SetActive(false);
+            totalGoldText?.Transform.Parent?.GameObject.SetActive(false);
             return;
         }
         SetTotals(Strings.Score(money), "BUY");
         if (totalGoldText is not null)
         {
-            totalGoldText.GameObject.SetActive(gold > 0);
+            totalGoldText.Transform.Parent?.GameObject.SetActive(gold > 0);
             totalGoldText.Value = Strings.Score(gold);
         }
     }
