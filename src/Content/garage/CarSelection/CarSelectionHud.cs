@@ -29,8 +29,11 @@ public static class CarSelectionHud
         Arrows(root, selector);
         Plate(root);
         SpecBars(root);
-        Price(root, selector);
-        Locked(root, selector);
+        // The buy and locked panels take turns; their animated frame stays.
+        var priceArea = UiKit.Rect("Price Area", root, new Vector2(0.5f, 0f), new Vector2(640f, 160f), new Vector2(0f, 200f));
+        PanelFrame.Animated(priceArea, AnimaitonType.Up, AnimaitonType.Down);
+        Price(priceArea, selector);
+        Locked(priceArea, selector);
         Showcase(root, rig);
 
         selector.playButtonsContainer = home.Transform.Find("Main Actions")?.GameObject;
@@ -111,10 +114,9 @@ public static class CarSelectionHud
     }
 
     // The buy panel at the bottom centre: the price on the buy button and, for a car videos can unlock, the video button.
-    private static void Price(GameObject root, CarSelector selector)
+    private static void Price(GameObject area, CarSelector selector)
     {
-        var panel = UiKit.Rect("Buy Panel", root, new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 200f));
-        PanelFrame.Animated(panel, AnimaitonType.Up, AnimaitonType.Down);
+        var panel = UiKit.Rect("Buy Panel", area, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f));
         var buy = UiKit.Button(panel, "Buy Car Button", "", new Vector2(0.5f, 0.62f), new Vector2(420f, 100f), look: ButtonLook.Success);
         var buyCar = buy.GameObject.AddComponent<BuyCarButton>();
         buy.OnClick.AddListener(buyCar.TryBuy);
@@ -132,11 +134,10 @@ public static class CarSelectionHud
     }
 
     // A car the career gives: a panel saying so, with the season that awards it.
-    private static void Locked(GameObject root, CarSelector selector)
+    private static void Locked(GameObject area, CarSelector selector)
     {
-        var panel = UiKit.Rect("Locked Car Panel", root, new Vector2(0.5f, 0f), new Vector2(620f, 130f), new Vector2(0f, 210f));
+        var panel = UiKit.Rect("Locked Car Panel", area, new Vector2(0.5f, 0.5f), new Vector2(620f, 130f));
         UiKit.Panel(panel);
-        PanelFrame.Animated(panel, AnimaitonType.Up, AnimaitonType.Down);
         UiKit.Label(UiKit.Rect("Message", panel, new Vector2(0.5f, 0.7f), new Vector2(560f, 50f)), "UNLOCK IN CAREER", UiFonts.Body, key: "UNLOCK_IN_CAREER");
         var careerLock = UiKit.Rect("Career Lock Image", panel, new Vector2(0.5f, 0.28f), new Vector2(560f, 50f));
         UiKit.Icon(careerLock, "Lock", UiIcon.Lock, new Vector2(38f, 38f), new Vector2(0.5f, 0.5f), new Vector2(-150f, 0f), UiPalette.Gold);

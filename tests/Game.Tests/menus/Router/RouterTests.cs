@@ -9,18 +9,6 @@ public class RouterTests
     private const string Canvas = "Menu Canvas 2D/";
 
     /// <summary>A receipt basket whose content the test decides, at the path the router asks.</summary>
-    private sealed class Basket : Behaviour, IModReceipt
-    {
-        public bool Empty = true;
-        public int Emptied;
-        public bool IsBasketEmpty() => Empty;
-        public void EmptyBasket()
-        {
-            Emptied++;
-            Empty = true;
-        }
-    }
-
     public static TheoryData<string, MainMenuStates1, string> Panels => new()
     {
         { "Quick Play Button", MainMenuStates1.QuickPlay, "Quick Play Panel" },
@@ -102,9 +90,11 @@ public class RouterTests
     public void LeavingTheModPage_WithModsInTheBasket_AsksFirst_AndItsNoButtonEmptiesTheBasketAndGoesHome()
     {
         using var menu = new MenuWorld();
-        var basket = MenuWorld.Object(Canvas + StateMachine_MainMenu.PricePanelPath).AddComponent<Basket>();
+        var basket = MenuWorld.Object(Canvas + StateMachine_MainMenu.PricePanelPath).GetComponent<IModReceipt>()!;
         menu.Click("Modify Car Button");
-        basket.Empty = false;
+        // A paint for sale goes into the basket when pressed.
+        menu.Click(Canvas + "Car Modification Panel/Mod List/Scroll View/Viewport/Content/Item 2");
+        Assert.False(basket.IsBasketEmpty());
 
         menu.Click(Canvas + "Car Modification Panel/Header/Back Button");
 
@@ -113,7 +103,7 @@ public class RouterTests
 
         menu.Click("PopUps Canvas/PopUp Confirm Modification Exit/Full Panel/Panel/OK Button");
 
-        Assert.Equal(1, basket.Emptied);
+        Assert.True(basket.IsBasketEmpty());
         Assert.False(MenuWorld.Object("PopUps Canvas/PopUp Confirm Modification Exit/Full Panel").ActiveInHierarchy);
         Assert.Equal(MainMenuStates1.MainMenu, menu.Router.CurrentActivePanel);
         Assert.True(menu.Shows(MainMenuStates1.MainMenu));
