@@ -11,7 +11,7 @@ namespace Content.Core.Flow;
 /// </summary>
 internal static class PersistentObjects
 {
-    public const int SettingsSortingOrder = 110;
+    public const int SettingsSortingOrder = SettingsScreen.SortingOrder;
     public const int SavingSortingOrder = 120;
     public const int LoadingSortingOrder = 100;
 
@@ -25,7 +25,7 @@ internal static class PersistentObjects
         var manager = root.AddComponent<GameManager>();
         manager.loadingPanel = BuildLoadingPanel(root);
         manager.savingPanel = BuildSavingPanel(root);
-        manager.gameSettings = BuildSettings(root);
+        manager.gameSettings = SettingsScreen.Build(root);
         return manager;
     }
 
@@ -96,75 +96,6 @@ internal static class PersistentObjects
         var saving = overlay.AddComponent<SavingPanel>();
         saving.savingText = text;
         return saving;
-    }
-
-    private static GameSettings BuildSettings(GameObject root)
-    {
-        var canvas = UiBuild.Canvas("Settings Canvas", SettingsSortingOrder, root.Transform);
-        var settingsObject = UiBuild.Stretched("Settings", canvas);
-        UiBuild.Image(settingsObject, new Color(0f, 0f, 0f, 0.6f), raycastTarget: true);
-        var settings = settingsObject.AddComponent<GameSettings>();
-
-        var settingsPage = UiBuild.Placed("Settings Panel", settingsObject, new Vector2(0.5f, 0.5f), new Vector2(1200f, 800f));
-        UiBuild.Image(settingsPage, Panel);
-        Localized(UiBuild.Placed("Title", settingsPage, new Vector2(0.5f, 0.92f), new Vector2(800f, 80f)), "SETTINGS", 48, Color.White);
-        settings.settingsPanel = settingsPage;
-
-        settings.languageManager = BuildLanguagePage(settingsObject, settings);
-        settingsObject.SetActive(false);
-        return settings;
-    }
-
-    private static LanguageManager BuildLanguagePage(GameObject settingsObject, GameSettings settings)
-    {
-        var page = UiBuild.Placed("Language Panel", settingsObject, new Vector2(0.5f, 0.5f), new Vector2(1000f, 860f));
-        UiBuild.Image(page, Panel);
-        var languages = page.AddComponent<LanguageManager>();
-        languages.gameSettings = settings;
-
-        Localized(UiBuild.Placed("Title", page, new Vector2(0.5f, 0.93f), new Vector2(800f, 80f)), "LANGUAGE", 44, Color.White);
-
-        var group = page.AddComponent<ToggleGroup>();
-        var all = LanguageContent.Codes;
-        for (var i = 0; i < all.Count; i++)
-        {
-            var code = all[i];
-            var language = LocalizationManager.Instance.GetLanguage(code);
-            var row = UiBuild.Placed("Language " + code, page, new Vector2(0.5f, 0.82f), new Vector2(600f, 64f), new Vector2(0f, -i * 76f));
-            var background = UiBuild.Image(row, Muted, raycastTarget: true);
-            var check = UiBuild.Image(UiBuild.Placed("Checkmark", row, new Vector2(0.08f, 0.5f), new Vector2(36f, 36f)), Accent);
-            UiBuild.Text(UiBuild.Stretched("Label", row, new Vector4(90f, 0f, 10f, 0f)), language?.languageName ?? code, 32, Color.White, TextAnchor.MiddleLeft);
-            var toggle = row.AddComponent<Toggle>();
-            toggle.TargetGraphic = background;
-            toggle.Graphic = check;
-            toggle.Group = group;
-            toggle.SetIsOnWithoutNotify(false);
-            toggle.OnValueChanged.AddListener(on =>
-            {
-                if (on) languages.LanguageButtonSelected(code);
-            });
-            languages.togglesAndLangsDict[code] = toggle;
-        }
-
-        var confirm = UiBuild.Placed("Confirm Button", page, new Vector2(0.7f, 0.07f), new Vector2(360f, 90f));
-        var confirmImage = UiBuild.Image(confirm, Accent, raycastTarget: true);
-        var confirmText = UiBuild.Text(UiBuild.Stretched("Text", confirm), "", 36, Color.Black);
-        var confirmButton = confirm.AddComponent<Button>();
-        confirmButton.TargetGraphic = confirmImage;
-        confirmButton.OnClick.AddListener(languages.SaveLanguageAndExit);
-        languages.confirmationButton = confirm.AddComponent<LanguageConfirmButton>();
-        languages.confirmationButton.okText = confirmText;
-
-        var back = UiBuild.Placed("Back Button", page, new Vector2(0.3f, 0.07f), new Vector2(300f, 90f));
-        var backImage = UiBuild.Image(back, Muted, raycastTarget: true);
-        Localized(UiBuild.Stretched("Text", back), "BACK", 36, Color.White);
-        var backButton = back.AddComponent<Button>();
-        backButton.TargetGraphic = backImage;
-        backButton.OnClick.AddListener(languages.BackButton_Action);
-        languages.backButton = back;
-
-        page.SetActive(false);
-        return languages;
     }
 
     /// <summary>A text showing a localisation key's text, kept up to date by its <see cref="Localize"/>.</summary>

@@ -21,7 +21,9 @@ public static class MainMenuCanvas
         router.panels[MainMenuStates1.MainMenu] = HomePanel.Build(canvas, router);
         router.panels[MainMenuStates1.Career] = CareerPanelBuilder.Build(canvas, router);
         router.panels[MainMenuStates1.SelectSeasonTrack] = SeasonTrackPanelBuilder.Build(canvas, router);
-        router.panels[MainMenuStates1.QuickPlay] = QuickPlayPanelBuilder.Build(canvas, router);
+        // The quick-play lists and the track panel open over the panels, so they come after them.
+        var trackList = TrackListPanelBuilder.Build(canvas);
+        router.panels[MainMenuStates1.QuickPlay] = QuickPlayPanelBuilder.Build(canvas, router, trackList);
         router.panels[MainMenuStates1.DailyReward] = DailyRewardPanelBuilder.Build(canvas, router);
         router.panels[MainMenuStates1.FreeReward] = FreeRewardsPanelBuilder.Build(canvas, router);
         router.panels[MainMenuStates1.CarModification] = CarModificationPanelBuilder.Build(canvas, router);
@@ -33,6 +35,8 @@ public static class MainMenuCanvas
 
         // The top bar stays over every panel.
         TopBar.Build(canvas, router);
+        trackList.Transform.SetAsLastSibling();
+        TrackSelectPanelBuilder.Build(canvas, router);
 
         PopUpLayer.Build(router);
         router.rewardClaimPopUp = RewardClaimLayer.Build();
