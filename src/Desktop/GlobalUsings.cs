@@ -96,6 +96,7 @@ global using Content.Race.Effects;
 global using Content.Race.ChallengeDisplay;
 global using Content.Race.Checkpoints;
 global using Content.Race.Display;
+global using Content.Race.Recovery;
 global using Content.Race.Results;
 global using Content.Race.SetUp;
 global using Content.Race.Tracks;

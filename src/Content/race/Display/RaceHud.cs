@@ -59,7 +59,8 @@ public static class RaceHud
         manager.cones = cones;
         manager.perfectDriftGate = perfectDriftGate;
         panel.AddComponent<WrongWayScript>();
-        UiKit.Rect("Recover Car", panel, new Vector2(0.5f, 0.3f), new Vector2(300f, 100f)).AddComponent<RecoverCar>();
+        RecoveryBuild.Panel(panel);
+        RecoveryBuild.RaceManager();
 
         var buttons = panel.AddComponent<InGameButtons>();
         pause.OnClick.AddListener(buttons.Pause);

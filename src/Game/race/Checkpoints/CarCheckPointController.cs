@@ -29,6 +29,9 @@ public class CarCheckPointController : Behaviour
 
     public int CurrentCheckPointIndex => currentCheckPointIndex;
 
+    /// <summary>The car has reached the first checkpoint (before it, <see cref="CurrentCheckPointIndex"/> means nothing).</summary>
+    public bool HasPassedFirstCheckPoint => hasPassedVeryFirstPoint;
+
     public int CurrentLap => currentLap;
 
     protected override void OnEnable() => EventManager.OnGameOver += RaceFinished;

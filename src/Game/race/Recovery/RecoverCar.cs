@@ -1,30 +1,58 @@
 using System.Numerics;
+using System.Collections;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Sequences;
+using Engine.UI;
 using Platform.Vehicle;
 
 namespace Game.Race.Recovery;
 
 /// <summary>
-/// On "Canvas 2D/Main Panel/Recover Car": puts the car back on the track at its current checkpoint, looking at the
-/// next one (upright where it stands in the race types without checkpoints), and counts the race's crashes.
+/// On the recover button's panel ("Canvas 2D/Main Panel/Recover Car"). After a crash that leaves the car slow it
+/// offers the recover button, and counts the crash for the challenges; pressing it puts the car back on the track
+/// at its current checkpoint behind a short fade from black (in cone and free races, upright where it stands).
+/// A car that drives away above 10 m/s for <see cref="resetCarCoolerTime"/> forgets the crash.
 /// </summary>
 public class RecoverCar : Behaviour
 {
     public const string ObjectPath = "Canvas 2D/Main Panel/Recover Car";
+    public const string ComeState = "RecoverCome";
+    public const string GoState = "RecoverGo";
+    /// <summary>The button's scale at the end of "RecoverGo".</summary>
+    public static readonly Vector3 WithdrawnScale = new(0.3f, 0.3f, 0.3f);
+    /// <summary>Longest wait for the withdraw animation, real seconds; the button is hidden then whatever its scale.</summary>
+    public const float WithdrawWaitLimit = 1.5f;
 
-    private Transform? car;
-    private int lastCheckPointIndex;
-    private CarCheckPointController? carCheckPointController;
+    public Transform? car;
+    public int lastCheckPointIndex;
+    public CarCheckPointController? carCheckPointController;
     public CheckPointList? checkPointList;
-    private VehicleController? vehicleController;
-    private Rigidbody? m_rigidBody;
-    private bool isGameFinished;
+    public VehicleController? vehicleController;
+    public bool crashCountBool;
+    public bool isCrashed;
+    public float resetCarCooler = 1f;
+    public float resetCarCoolerTime = 1f;
+    public bool fadeFromBlack;
+    public Image? blackImage;
+    public Rigidbody? m_rigidBody;
+    /// <summary>The spin (angular velocity x, y, z) a crash gives the car; designer values.</summary>
+    public float a, b, c;
+    public Color lerpFromColor = new(0f, 0f, 0f, 1f);
+    public Color lerpToColor = new(0f, 0f, 0f, 0f);
+    public Color lerpedColor = new(0f, 0f, 0f, 1f);
+    public Transform? currentCheckPointTr, nextCheckPointTr;
+    public VehicleCameraController? vehicleCameraController;
+    public GameObject? blackScreen;
+    public Button? recoverButton;
+    public Animator? animator;
+    public bool isGameFinished;
     private int crashCount;
 
-    /// <summary>Crashes counted in this race.</summary>
+    /// <summary>Crashes counted in this race (the challenges read it).</summary>
     public int CrashCount => crashCount;
 
     protected override void OnEnable()
@@ -32,6 +60,9 @@ public class RecoverCar : Behaviour
         EventManager.OnCarLoaded += Handle_OnCarLoaded;
         EventManager.OnCarCrashed += Handle_OnCrash;
         EventManager.OnGameOver += Handle_OnGameOver;
+        blackImage = blackScreen?.GetComponent<Image>();
+        recoverButton?.GameObject.SetActive(false);
+        vehicleCameraController = Camera.Main?.Transform.Parent?.GameObject.GetComponent<VehicleCameraController>();
     }
 
     protected override void OnDisable()
@@ -41,50 +72,172 @@ public class RecoverCar : Behaviour
         EventManager.OnGameOver -= Handle_OnGameOver;
     }
 
-    private void Handle_OnCarLoaded(Component vehicle)
+    private void Handle_OnCarLoaded(Component controller)
     {
-        if (vehicle is not VehicleController vc || vc.IsDestroyed) return;
+        if (controller is not VehicleController vc || vc.IsDestroyed) return;
         vehicleController = vc;
         car = vc.Transform;
-        m_rigidBody = vc.GetComponent<Rigidbody>();
-        carCheckPointController = vc.GetComponentInChildren<CarCheckPointController>(includeInactive: true);
+        m_rigidBody = vc.body;
+        carCheckPointController = CheckPointControllerOf(car);
         checkPointList ??= GameObject.Find(CheckPointList.ObjectName)?.GetComponent<CheckPointList>();
     }
 
+    private void Handle_OnGameOver(bool isGameFinishedSuccessfully, RaceFinishDetail raceFinishDetail) => isGameFinished = true;
+
     private void Handle_OnCrash()
     {
-        if (!isGameFinished) crashCount++;
+        isCrashed = true;
+        if (m_rigidBody is null || m_rigidBody.IsDestroyed) return;
+        m_rigidBody.AngularVelocity = new Vector3(a, b, c);
+        var v = m_rigidBody.Velocity;
+        m_rigidBody.Velocity = new Vector3(v.X, 0f, v.Z);
     }
 
-    private void Handle_OnGameOver(bool success, RaceFinishDetail detail) => isGameFinished = true;
+    protected override void Update()
+    {
+        if (fadeFromBlack) Fade();
+        if (!isCrashed || isGameFinished) return;
+        if (resetCarCooler > 0f)
+        {
+            resetCarCooler -= Engine.Timing.Time.DeltaTime;
+            if ((vehicleController?.m_speed ?? 0f) <= 10f)
+            {
+                resetCarCooler = resetCarCoolerTime;
+                if (!crashCountBool)
+                {
+                    crashCount++;
+                    crashCountBool = true;
+                }
+                if (recoverButton is { } button && !button.GameObject.ActiveSelf)
+                {
+                    button.GameObject.SetActive(true);
+                    animator?.Play(ComeState);
+                }
+            }
+            return;
+        }
+        // The car kept above 10 m/s: the crash is over.
+        crashCountBool = false;
+        isCrashed = false;
+        resetCarCooler = resetCarCoolerTime;
+        if (recoverButton is { } shown && shown.GameObject.ActiveSelf)
+        {
+            animator?.Play(GoState);
+            StartSequence(HideWhenWithdrawn());
+        }
+    }
 
-    /// <summary>Puts the car back: at its current checkpoint, or upright where it is in cone and free races.</summary>
+    // Waits for the withdraw animation to shrink the button to 0.3, within a bounded time, then hides it.
+    private IEnumerator HideWhenWithdrawn()
+    {
+        var button = recoverButton;
+        if (button is null) yield break;
+        var waited = 0f;
+        while (waited < WithdrawWaitLimit && Vector3.DistanceSquared(button.Transform.LocalScale, WithdrawnScale) > 1e-10f)
+        {
+            yield return null;
+            waited += Engine.Timing.Time.UnscaledDeltaTime;
+        }
+        if (!button.IsDestroyed && !isCrashed) button.GameObject.SetActive(false);
+    }
+
+    /// <summary>The recover button: puts the car back at its checkpoint (or upright, in the race types without checkpoints).</summary>
     public void ResetCar()
     {
+        recoverButton?.GameObject.SetActive(false);
         TDebug.Log("Go");
+        isCrashed = false;
+        crashCountBool = false;
+        resetCarCooler = resetCarCoolerTime;
+        animator?.Play(GoState);
         if (car is null || car.IsDestroyed) return;
-        var raceType = GameManager.instance?.SelectedTrack_SO?.track.raceType ?? RaceType.CLASSIC;
-        var points = checkPointList?.CheckPointArray;
-        if (raceType is RaceType.CONE or RaceType.FREE || points is null || points.Count == 0)
+        var reset = GameObject.FindWithTag(Recovery.ResetCar.RaceManagerTag)?.GetComponent<ResetCar>();
+        if (RaceHasNoCheckPoints())
         {
-            car.Rotation = Rotation.Euler(0f, Rotation.ToEuler(car.Rotation).Y, 0f);
-            car.Position += new Vector3(0f, 0.1f, 0f);
+            if (reset is not null) reset.ResetCarAction();
+            else Recovery.ResetCar.Upright(car);
+            return;
         }
-        else
+        if (blackImage is not null) blackImage.Color = lerpedColor;
+        lastCheckPointIndex = carCheckPointController?.CurrentCheckPointIndex ?? 0;
+        if (TryCheckPoints(carCheckPointController, out var current, out var next) && IsFree(current, car))
         {
-            lastCheckPointIndex = Math.Clamp(carCheckPointController?.CurrentCheckPointIndex ?? 0, 0, points.Count - 1);
-            var current = points[lastCheckPointIndex].Transform;
-            var next = points[(lastCheckPointIndex + 1) % points.Count].Transform;
-            var at = new Vector3(current.Position.X, current.Position.Y - 1.5f + 0.6f, current.Position.Z);
-            var look = next.Position - current.Position;
-            var yaw = MathF.Atan2(look.X, look.Z) * 180f / MathF.PI;
-            car.SetPositionAndRotation(at, Rotation.Euler(0f, yaw, 0f));
+            currentCheckPointTr = current;
+            nextCheckPointTr = next;
+            car.Position = PlaceAt(current, car);
+            car.LookAt(new Vector3(next.Position.X, car.Position.Y, next.Position.Z));
+            var e = car.EulerAngles;
+            car.EulerAngles = new Vector3(e.X, e.Y, current.LocalEulerAngles.Z);
         }
-        if (m_rigidBody is { } body)
+        else Recovery.ResetCar.Upright(car); // no checkpoint to go back to, or it is taken: upright where it stands
+        if (m_rigidBody is { IsDestroyed: false } body)
         {
-            body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
+            body.Velocity = Vector3.Zero;
         }
-        Camera.Main?.Transform.Parent?.GetComponent<VehicleCameraController>()?.ResetCamera();
+        fadeFromBlack = true;
+        vehicleCameraController?.ResetCamera();
+    }
+
+    private void Fade()
+    {
+        lerpedColor = Color.Lerp(lerpedColor, lerpToColor, GameMath.Clamp01(Engine.Timing.Time.DeltaTime * 3f));
+        if (blackImage is not null) blackImage.Color = lerpedColor;
+        var d = new Vector4(lerpedColor.R - lerpToColor.R, lerpedColor.G - lerpToColor.G, lerpedColor.B - lerpToColor.B, lerpedColor.A - lerpToColor.A);
+        if (d.LengthSquared() >= 1e-10f) return;
+        fadeFromBlack = false;
+        lerpedColor = lerpFromColor;
+    }
+
+    /// <summary>Cone and free races have no checkpoints to go back to.</summary>
+    internal static bool RaceHasNoCheckPoints()
+        => (GameManager.instance?.SelectedTrack_SO?.track.raceType ?? RaceType.CLASSIC) is RaceType.CONE or RaceType.FREE;
+
+    /// <summary>The car's checkpoint counter, on its trigger collider.</summary>
+    internal static CarCheckPointController? CheckPointControllerOf(Transform car)
+        => (car.Find("Colliders/Trigger Collider") ?? car.Find("Trigger Collider"))?.GetComponentInChildren<CarCheckPointController>()
+           ?? car.GetComponentInChildren<CarCheckPointController>();
+
+    /// <summary>The checkpoint at <paramref name="index"/> and the one after it (the first after the last).</summary>
+    internal static bool TryCheckPoints(CarCheckPointController? counter, out Transform current, out Transform next)
+    {
+        current = next = null!;
+        if (counter is null || !counter.HasPassedFirstCheckPoint) return false;
+        var index = counter.CurrentCheckPointIndex;
+        var list = GameObject.Find(CheckPointList.ObjectName)?.GetComponent<CheckPointList>()?.CheckPointArray;
+        if (list is null || list.Count == 0 || index < 0 || index >= list.Count) return false;
+        current = list[index].Transform;
+        next = list[(index + 1) % list.Count].Transform;
+        return true;
+    }
+
+    /// <summary>How high a car's origin stands above the road in its start pose, metres.</summary>
+    public const float StandHeight = 0.6f;
+
+    /// <summary>
+    /// Where the car goes at a checkpoint: on the road under the checkpoint (whose trigger may float above it), at
+    /// the start pose's height, 0.1 higher; without road under it, 0.1 above the checkpoint itself.
+    /// </summary>
+    internal static Vector3 PlaceAt(Transform spot, Transform car)
+    {
+        foreach (var hit in Physics.RaycastAll(spot.Position + Vec.Up * 0.5f, Vec.Down, 10f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore).OrderBy(h => h.Distance))
+        {
+            if (hit.Transform.IsChildOf(car)) continue;
+            return hit.Point + Vec.Up * (StandHeight + 0.1f);
+        }
+        return spot.Position + Vec.Up * 0.1f;
+    }
+
+    /// <summary>Whether the checkpoint's spot is clear for the car: no solid body of something else where it would stand.</summary>
+    internal static bool IsFree(Transform spot, Transform car)
+    {
+        var centre = PlaceAt(spot, car) + Vec.Up * 0.6f;
+        foreach (var hit in Physics.OverlapSphere(centre, 1.0f))
+        {
+            if (hit.IsTrigger) continue;
+            if (hit.Transform.IsChildOf(car)) continue;
+            return false;
+        }
+        return true;
     }
 }

@@ -13,62 +13,12 @@ namespace Game.Tests.Race.Tracks;
 /// </summary>
 public class TrackDriftTests(ITestOutputHelper output)
 {
-    private sealed class Track : IDisposable
-    {
-        public readonly HeadlessHost Host;
-        public readonly VehicleController Car;
-        public readonly DriftManager Scorer;
-        public readonly List<int> Banked = new();
-
-        public Track(string scene)
-        {
-            Host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-            Time.FixedDeltaTime = 0.02f;
-            global::Content.ContentRegistry.RegisterAll();
-            global::Content.Race.SetUp.RaceScenes.Register();
-            var started = 0;
-            EventManager.OnRaceStarted += () => started++;
-            EventManager.OnDriftEnded += (_, score) => Banked.Add(score);
-            Host.LoadScene(scene);
-            Assert.True(Host.RunUntil(() => started > 0, 400), "the race never started");
-            Car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
-            Scorer = Car.GetComponent<DriftManager>()!;
-        }
-
-        /// <summary>One frame with the axes set as the controls would set them.</summary>
-        public void Frame(float steer, float throttle, float handbrake = 0f, bool analog = false)
-        {
-            DrivingAxes.Write("Horizontal", steer);
-            DrivingAxes.Write("Vertical", throttle);
-            DrivingAxes.Write("Jump", handbrake);
-            DrivingAxes.SteeringIsAnalog = analog;
-            Host.Step();
-        }
-
-        public void Drive(ScriptedDriver d)
-        {
-            var t = Car.Transform;
-            d.Drive(t.Position, t.Forward, Car.m_speed, Car.m_speedAngle, 0.02f);
-            Frame(d.Steer, d.Throttle - d.Brake, d.Handbrake, d.Analog);
-        }
-
-        public void RunUpTo(float speed)
-        {
-            var d = new ScriptedDriver { targetSpeed = speed };
-            d.points.Add(Car.Transform.Position + Car.Transform.Forward * 10000f);
-            for (var i = 0; i < 1000 && Car.m_speed < speed; i++) Frame(0f, 1f);
-            for (var i = 0; i < 25; i++) Drive(d);
-        }
-
-        public void Dispose() => Host.Dispose();
-    }
-
     /// <summary>
     /// Drifts down the start straight from side to side: a slide one way until the car would be 3 m off the middle
     /// of the road 1 s later, then a flick into the other, until the scorer has
     /// counted <paramref name="seconds"/> of drifting; then it straightens up. Returns the banked score.
     /// </summary>
-    private int SnakeDrift(Track t, float seconds, out float worstOffset)
+    private int SnakeDrift(ShippedRace t, float seconds, out float worstOffset)
     {
         var start = t.Car.Transform.Position;
         var axis = Vector3.Normalize(new Vector3(t.Car.Transform.Forward.X, 0f, t.Car.Transform.Forward.Z));
@@ -102,7 +52,7 @@ public class TrackDriftTests(ITestOutputHelper output)
     [Fact]
     public void AFiveSecondDriftDownTheStraightOfADayTrackBanksOnceInTheRangeTheMoneyIsMadeFor()
     {
-        using var t = new Track("Red Square Day");
+        using var t = new ShippedRace("Red Square Day");
         var score = SnakeDrift(t, 5f, out var offset);
         output.WriteLine($"5 s of drifting on Red Square Day: banked {score} points ({score / 10} money at the result screen's 0.1 per point), widest {offset:F1} m off the middle, {t.Car.impactCount} impacts");
         Assert.Equal(0, t.Car.impactCount);
@@ -112,7 +62,7 @@ public class TrackDriftTests(ITestOutputHelper output)
     /// <summary>A slide to the right from 16 m/s, held by the driver for a second, then fixed inputs; the mean angle over the last second.</summary>
     private static (float Mean, float Min, float Max) HeldOnTheFreestyleTrack(float steer, float throttle)
     {
-        using var t = new Track("Red Square Freestyle");
+        using var t = new ShippedRace("Red Square Freestyle");
         t.RunUpTo(16f);
         var d = new ScriptedDriver();
         d.StartDrift(1);
@@ -144,7 +94,7 @@ public class TrackDriftTests(ITestOutputHelper output)
     [Fact]
     public void OnTheFreestyleTrack_OverDrivingFromTwentyMetresASecondSpinsTheCar()
     {
-        using var t = new Track("Red Square Freestyle");
+        using var t = new ShippedRace("Red Square Freestyle");
         t.RunUpTo(20f);
         var d = new ScriptedDriver();
         d.StartDrift(1);
