@@ -25,7 +25,11 @@ public class ResetCar : Behaviour
     public const float carPosCheckTime_const = 3.0f;
     public const float carSpeedCheckTime_const = 1.0f;
 
-    /// <summary>The present watchdog interval, seconds.</summary>
+    // The two waits of the watchdog, made once: a steady race frame allocates nothing.
+    private static readonly WaitForSeconds PositionCheckWait = new(carPosCheckTime_const);
+    private static readonly WaitForSeconds SpeedCheckWait = new(carSpeedCheckTime_const);
+
+    /// <summary>The present watchdog interval, seconds (3, or 1 while the car lies on its roof).</summary>
     public float checkTime = carPosCheckTime_const;
 
     /// <summary>Cars set back by this watchdog or by the recover button in this race.</summary>
@@ -49,7 +53,7 @@ public class ResetCar : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(checkTime);
+            yield return checkTime == carSpeedCheckTime_const ? SpeedCheckWait : PositionCheckWait;
             if (car is null || car.IsDestroyed || vehicleController is null) yield break;
             var upsideDown = Vector3.Dot(car.Up, Vec.Down) > 0f;
             if (upsideDown)
