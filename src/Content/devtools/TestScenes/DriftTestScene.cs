@@ -23,23 +23,9 @@ public static class DriftTestScene
 
     private static void Build(Scene scene)
     {
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 260f;
-        RenderSettings.FogColor = new Color(0.74f, 0.80f, 0.88f);
-        RenderSettings.AmbientLight = new Color(0.38f, 0.40f, 0.46f);
-        RenderSettings.SkyTopColor = new Color(0.22f, 0.42f, 0.78f);
-        RenderSettings.SkyHorizonColor = new Color(0.74f, 0.80f, 0.88f);
-        RenderSettings.SkyBottomColor = new Color(0.36f, 0.34f, 0.31f);
-
-        var sun = new GameObject("Directional Light (High)");
-        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 1.05f;
-        light.Shadows = LightShadows.Soft;
+        SceneLighting.Sky(new Color(0.22f, 0.42f, 0.78f), new Color(0.74f, 0.80f, 0.88f), new Color(0.36f, 0.34f, 0.31f),
+            new Color(0.38f, 0.40f, 0.46f), new Color(0.74f, 0.80f, 0.88f), 60f, 260f);
+        SceneLighting.Sun("Directional Light (High)", 50f, -30f, new Color(1f, 0.96f, 0.88f), 1.05f, LightShadows.Soft);
 
         var checker = MeshBuild.Checker("Yard Checker", 64, 8, new Color(0.40f, 0.42f, 0.41f), new Color(0.49f, 0.51f, 0.50f));
         var ground = MeshBuild.Solid("Ground", new MeshBuilder().Plane(600f, 600f, 6, 6, Matrix4x4.Identity, 60f).ToMesh("Yard"),

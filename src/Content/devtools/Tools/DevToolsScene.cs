@@ -31,22 +31,9 @@ public static class DevToolsScene
 
     private static void Build(Scene scene)
     {
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = new Color(0.55f, 0.62f, 0.72f);
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 220f;
-        RenderSettings.AmbientLight = new Color(0.42f, 0.45f, 0.52f);
-        RenderSettings.SkyTopColor = new Color(0.16f, 0.32f, 0.62f);
-        RenderSettings.SkyHorizonColor = new Color(0.62f, 0.68f, 0.78f);
-        RenderSettings.SkyBottomColor = new Color(0.3f, 0.3f, 0.32f);
-
-        var sun = new GameObject("Sun");
-        sun.Transform.Rotation = Rotation.Euler(50f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
-        light.Shadows = LightShadows.Soft;
+        SceneLighting.Sky(new Color(0.16f, 0.32f, 0.62f), new Color(0.62f, 0.68f, 0.78f), new Color(0.3f, 0.3f, 0.32f),
+            new Color(0.42f, 0.45f, 0.52f), new Color(0.55f, 0.62f, 0.72f), 60f, 220f);
+        SceneLighting.Sun("Sun", 50f, -35f, Color.White, 1.1f, LightShadows.Soft);
 
         new GameObject("Debug Mode").AddComponent<DebugModeControl>();
         new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -41,16 +41,7 @@ public static class TrackEffects
     }
 
     private static Light Sun(GameObject map, string name, TrackLook look, LightShadows shadows, float brighter)
-    {
-        var sun = MeshBuild.Child(map, name);
-        sun.Transform.Rotation = Rotation.Euler(look.SunPitch, look.SunYaw, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = look.SunColor;
-        light.Intensity = look.SunIntensity * brighter;
-        light.Shadows = shadows;
-        return light;
-    }
+        => SceneLighting.Sun(name, look.SunPitch, look.SunYaw, look.SunColor, look.SunIntensity * brighter, shadows, map);
 
     /// <summary>Puts the road on the road layer with a grained asphalt for the high levels and its plain colour for the low one.</summary>
     public static void Road(GameObject road, TrackLook look)
