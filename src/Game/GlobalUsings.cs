@@ -27,6 +27,7 @@ global using Game.Menus.Career;
 global using Game.Menus.Consent;
 global using Game.Menus.Countdowns;
 global using Game.Menus.Crates;
+global using Game.Menus.DailyRewards;
 global using Game.Menus.FreeRewards;
 global using Game.Menus.Leaderboard;
 global using Game.Menus.Overlays;

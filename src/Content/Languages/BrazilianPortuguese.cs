@@ -90,6 +90,8 @@ internal static class BrazilianPortuguese
         ("ACCEPT", "ACEITAR"),
         ("DENY", "RECUSAR"),
         ("AGREE", "EU CONCORDO"),
+        ("TERMS_NOTICE_EU", "Antes de jogar, leia nossos termos de uso e nossa política de privacidade."),
+        ("YOUR_PRIVACY", "SUA PRIVACIDADE"),
 
         ("CAREER", "CARREIRA"),
         ("QUICK_PLAY", "JOGO RÁPIDO"),

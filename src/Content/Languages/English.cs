@@ -94,6 +94,8 @@ internal static class English
         ("ACCEPT", "ACCEPT"),
         ("DENY", "DENY"),
         ("AGREE", "I AGREE"),
+        ("TERMS_NOTICE_EU", "Please read our terms of use and privacy policy before you play."),
+        ("YOUR_PRIVACY", "YOUR PRIVACY"),
 
         // Menus
         ("CAREER", "CAREER"),

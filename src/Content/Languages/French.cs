@@ -90,6 +90,8 @@ internal static class French
         ("ACCEPT", "ACCEPTER"),
         ("DENY", "REFUSER"),
         ("AGREE", "J'ACCEPTE"),
+        ("TERMS_NOTICE_EU", "Avant de jouer, lis nos conditions d'utilisation et notre politique de confidentialité."),
+        ("YOUR_PRIVACY", "TA VIE PRIVÉE"),
 
         ("CAREER", "CARRIÈRE"),
         ("QUICK_PLAY", "PARTIE RAPIDE"),

@@ -90,6 +90,8 @@ internal static class German
         ("ACCEPT", "AKZEPTIEREN"),
         ("DENY", "ABLEHNEN"),
         ("AGREE", "EINVERSTANDEN"),
+        ("TERMS_NOTICE_EU", "Bitte lies vor dem Spielen unsere Nutzungsbedingungen und unsere Datenschutzerklärung."),
+        ("YOUR_PRIVACY", "DEINE PRIVATSPHÄRE"),
 
         ("CAREER", "KARRIERE"),
         ("QUICK_PLAY", "SCHNELLES SPIEL"),

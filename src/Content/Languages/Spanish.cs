@@ -90,6 +90,8 @@ internal static class Spanish
         ("ACCEPT", "ACEPTAR"),
         ("DENY", "RECHAZAR"),
         ("AGREE", "ESTOY DE ACUERDO"),
+        ("TERMS_NOTICE_EU", "Antes de jugar, lee nuestras condiciones de uso y nuestra política de privacidad."),
+        ("YOUR_PRIVACY", "TU PRIVACIDAD"),
 
         ("CAREER", "CARRERA PROFESIONAL"),
         ("QUICK_PLAY", "PARTIDA RÁPIDA"),

@@ -90,6 +90,8 @@ internal static class Turkish
         ("ACCEPT", "KABUL ET"),
         ("DENY", "REDDET"),
         ("AGREE", "KABUL EDİYORUM"),
+        ("TERMS_NOTICE_EU", "Oynamadan önce kullanım koşullarımızı ve gizlilik politikamızı oku."),
+        ("YOUR_PRIVACY", "GİZLİLİĞİN"),
 
         ("CAREER", "KARİYER"),
         ("QUICK_PLAY", "HIZLI OYUN"),

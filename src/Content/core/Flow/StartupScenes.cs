@@ -51,7 +51,7 @@ public static class StartupScenes
         quality.AddComponent<GameSettingsManager>();
         var consent = new GameObject("GDPR Consent");
         consent.Transform.SetParent(quality.Transform, false);
-        consent.AddComponent<GDPR_Consent_Pelandro>();
+        ConsentPanels.Build(consent);
 
         GameConstantsData.Fill(new GameObject("GameConstants").AddComponent<GameConstants>());
     }

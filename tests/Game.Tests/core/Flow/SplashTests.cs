@@ -27,6 +27,7 @@ public class SplashTests
     {
         using var host = new HeadlessHost();
         global::Content.ContentRegistry.RegisterAll();
+        SaveManager.SaveUserEUState((int)EUState.NotEU); // the consent was answered before
         host.LoadScene("First Scene");
         host.Step();
 

@@ -13,11 +13,13 @@ public sealed class StartUpWorld : IDisposable
 {
     public readonly HeadlessHost Host;
 
-    public StartUpWorld(bool languageChosen = true, Action? beforeStart = null, string? dataFolder = null)
+    /// <param name="consentAnswered">The consent check was answered at an earlier start (outside the EU), so it ends at once.</param>
+    public StartUpWorld(bool languageChosen = true, Action? beforeStart = null, string? dataFolder = null, bool consentAnswered = true)
     {
         Host = new HeadlessHost(dataFolder: dataFolder);
         global::Content.ContentRegistry.RegisterAll();
         if (languageChosen) Preferences.Plain.SetInt(SaveManager.IsLanguageSetKey, 1);
+        if (consentAnswered) SaveManager.SaveUserEUState((int)EUState.NotEU);
         beforeStart?.Invoke();
         Host.LoadScene(GameManager.FirstSceneName);
     }

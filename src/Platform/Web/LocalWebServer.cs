@@ -2,9 +2,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Platform.Tests.Web;
+namespace Platform.Web;
 
-/// <summary>A local HTTP server on a free port that answers every request with a scripted reply and keeps what it was sent.</summary>
+/// <summary>
+/// A stand-in for the outside web services, for tests and for trying the consent flow by hand: an HTTP server on
+/// this machine (127.0.0.1, a free port) that answers every request with a scripted reply and keeps what it was
+/// sent. Point a service's host setting at <see cref="Host"/>.
+/// </summary>
 public sealed class LocalWebServer : IDisposable
 {
     public sealed record Received(string Method, string PathAndQuery, string ContentType, string? ApiKey, string Body);

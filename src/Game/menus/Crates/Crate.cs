@@ -1,0 +1,18 @@
+namespace Game.Menus.Crates;
+
+/// <summary>A crate held by its countdown: its type and the scene's claim pop-up that opens it.</summary>
+public class Crate
+{
+    public CrateType _crateType;
+    public RewardClaimPopUp? rewardClaimPopup;
+
+    public CrateType crateType => _crateType;
+
+    /// <summary>Shows the claim pop-up and opens the crate in it (prizes drawn and granted at once).</summary>
+    public void OpenGiftPanel()
+    {
+        if (rewardClaimPopup is null) return;
+        rewardClaimPopup.GameObject.SetActive(true);
+        rewardClaimPopup.DealWithCreateRewards(_crateType);
+    }
+}
