@@ -18,5 +18,16 @@ public static class SettingsDefaults
     [
         (LinkAllowList, Array.Empty<string>()),
         (RimCaptureFolder, ""),
+        // The consent check's two outside services; with no host set the lookup counts as "no connection".
+        ("consent.geolocationHost", ""),
+        ("consent.geolocationKey", ""),
+        ("consent.recordHost", ""),
+        ("consent.recordKey", ""),
+        // Pages the game links to (https, host on the allow-list): terms, privacy policy, the free rewards' pages.
+        ("links.termsOfUse", ""),
+        ("links.privacyPolicy", ""),
+        ("links.rateUs", ""),
+        ("links.likeUs", ""),
+        ("links.subscribe", ""),
     ];
 }

@@ -34,8 +34,6 @@ public static class DailyCalendar
             var x = -((Days.Length - 1) * (width + gap)) / 2f + i * (width + gap);
             DayCard(row, i, x, width);
         }
-        UiKit.Label(UiKit.Rect("Hint", days, new Vector2(0.5f, 0.08f), new Vector2(1400f, 50f)),
-            "Come back every day: the prizes grow until day 7, then the week starts again.", UiFonts.Caption, UiPalette.TextMuted, bold: false);
         return timer;
     }
 

@@ -10,7 +10,8 @@ public static class DailyRewardPanelBuilder
     public static DailyRewardPanel Build(GameObject canvas, StateMachine_MainMenu router)
     {
         var panel = PanelFrame.Screen<DailyRewardPanel>(canvas, Name, "DAILY_REWARD", router.HomeButton_Action);
-        PanelFrame.Body(panel, "Days", new Vector2(1600f, 700f));
+        var days = PanelFrame.Body(panel, "Days", new Vector2(1600f, 700f));
+        DailyCalendar.Fill(panel.GameObject, days);
         return panel;
     }
 }

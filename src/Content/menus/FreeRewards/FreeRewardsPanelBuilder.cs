@@ -10,7 +10,7 @@ public static class FreeRewardsPanelBuilder
     public static FreeRewardsPanel Build(GameObject canvas, StateMachine_MainMenu router)
     {
         var panel = PanelFrame.Screen<FreeRewardsPanel>(canvas, Name, "FREE_GIFT", router.HomeButton_Action);
-        PanelFrame.Body(panel, "Rewards", new Vector2(1600f, 700f));
+        FreeRewardCards.Fill(PanelFrame.Body(panel, "Rewards", new Vector2(1600f, 700f)));
         return panel;
     }
 }

@@ -42,9 +42,21 @@ public static class HomePanel
         // the session finds the track-of-the-day button there). The track of the day fills its own button.
         var left = UiKit.Rect("Left Panel", go, new Vector2(0f, 1f), new Vector2(280f, 520f), new Vector2(160f, -PanelFrame.TopBarHeight - 290f));
         PanelFrame.Animated(left, AnimaitonType.Right, AnimaitonType.Left);
-        RoundAction(left, "Daily Reward Button", UiIcon.Gift, "DAILY_REWARD", 0.85f, router.DailyReward_Action);
-        RoundAction(left, "Free Rewards Button", UiIcon.Star, "FREE_GIFT", 0.5f, () => router.FreeRewardsPanel_Action(true));
-        RoundAction(left, "Daily Track Button", UiIcon.Flag, "TRACK_OF_THE_DAY", 0.15f, null);
+        var daily = RoundAction(left, "Daily Reward Button", UiIcon.Gift, "DAILY_REWARD", 0.85f, router.DailyReward_Action);
+        var free = RoundAction(left, "Free Rewards Button", UiIcon.Star, "FREE_GIFT", 0.5f, () => router.FreeRewardsPanel_Action(true));
+        var track = RoundAction(left, "Daily Track Button", UiIcon.Flag, "TRACK_OF_THE_DAY", 0.15f, null);
+
+        // The crates wait top right, under the top bar; with the reward buttons they are the countdowns the
+        // router refreshes at every return home.
+        var crates = CrateSlots.Build(go, new Vector2(1f, 1f), new Vector2(-330f, -PanelFrame.TopBarHeight - 200f));
+        PanelFrame.Animated(crates.Transform.Parent!.GameObject, AnimaitonType.Left, AnimaitonType.Right);
+        router.topPanelButtons =
+        [
+            crates,
+            DailyRewardHomeButtons.AttachDaily(daily.GameObject),
+            FreeRewardHomeButton.Attach(free.GameObject),
+        ];
+        DailyRewardHomeButtons.AttachDailyTrack(track.GameObject);
 
         go.SetActive(false);
         return panel;

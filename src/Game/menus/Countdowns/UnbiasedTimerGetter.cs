@@ -6,7 +6,7 @@ namespace Game.Menus.Countdowns;
 /// Reads a countdown's end and formats the time left. Buttons that show a countdown they do not own derive
 /// from it; <see cref="UnbiasedTimer"/> adds owning one.
 /// </summary>
-public class UnbiasedTimerGetter : Behaviour
+public class UnbiasedTimerGetter : Behaviour, ITopPanelButton
 {
     private DateTime _unbiasedTimerEndTimestamp;
 

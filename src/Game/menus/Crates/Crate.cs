@@ -11,7 +11,13 @@ public class Crate
     /// <summary>Shows the claim pop-up and opens the crate in it (prizes drawn and granted at once).</summary>
     public void OpenGiftPanel()
     {
-        if (rewardClaimPopup is null) return;
+        // A crate placed before the pop-up was made finds the menu router's.
+        rewardClaimPopup ??= Engine.Core.GameObject.FindWithTag(GameManager.MenuCanvas2DTag)?.GetComponent<StateMachine_MainMenu>()?.rewardClaimPopUp;
+        if (rewardClaimPopup is null)
+        {
+            Engine.Logging.Log.Error($"The {_crateType} crate has no claim pop-up to open in");
+            return;
+        }
         rewardClaimPopup.GameObject.SetActive(true);
         rewardClaimPopup.DealWithCreateRewards(_crateType);
     }

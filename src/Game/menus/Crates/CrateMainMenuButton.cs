@@ -38,8 +38,17 @@ public class CrateMainMenuButton : UnbiasedTimerGetter
         EnableTsiri(ready);
     }
 
+    private double _readAt;
+
     protected override void Update()
     {
+        // A crate opened (or coming ready) since changes which end is the earlier one: look again every second.
+        var now = Engine.Timing.Time.RealtimeSinceStartup;
+        if (now - _readAt >= 1.0)
+        {
+            _readAt = now;
+            Init();
+        }
         if (counterText is null) return;
         var text = CountdownTimerFormatted;
         counterText.Value = text == CountdownTime.End ? "" : text;

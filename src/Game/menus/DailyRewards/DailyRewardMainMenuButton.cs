@@ -19,6 +19,9 @@ public class DailyRewardMainMenuButton : UnbiasedTimerGetter
     /// <summary>Shows the time left while counting (empty when a day is ready).</summary>
     public Text? counterText;
 
+    /// <summary>The strip behind <see cref="counterText"/>, hidden while there is no time to show.</summary>
+    public GameObject? counterPanel;
+
     protected override void Start() => StartSequence(OpenWhenReady());
 
     private IEnumerator OpenWhenReady()
@@ -43,6 +46,8 @@ public class DailyRewardMainMenuButton : UnbiasedTimerGetter
     {
         if (counterText is null) return;
         var text = CountdownTimerFormatted;
-        counterText.Value = text == CountdownTime.End ? "" : text;
+        var counting = text != CountdownTime.End;
+        counterText.Value = counting ? text : "";
+        if (counterPanel is not null && counterPanel.ActiveSelf != counting) counterPanel.SetActive(counting);
     }
 }

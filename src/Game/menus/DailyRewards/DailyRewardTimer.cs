@@ -57,7 +57,9 @@ public class DailyRewardTimer : UnbiasedTimer, IRestartableTimer
     {
         ResetTimer();
         isTimeUp = false;
-        timerPanel?.SetActive(true);
+        // The next claim day (at the position of the last claimed day) shows the new countdown.
+        currentDayIndex = LastClaimed;
+        ActivateDayButton();
     }
 
     public void RefreshAllButtons()

@@ -17,5 +17,6 @@ public class FreeRewardMainMenuButton : UnbiasedTimerGetter
         UnbiasedTimerEndTimestamp = ReadTimestamp(countdownTimesSaveName, CountdownTime.Now);
         var ready = CountdownTimerFormatted == CountdownTime.End;
         if (m_animator is not null) m_animator.Enabled = ready;
+        EnableTsiri(ready);
     }
 }

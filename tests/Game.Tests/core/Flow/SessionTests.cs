@@ -12,12 +12,6 @@ public class SessionTests
         public override void SetSavedModsOnGo() => Applied++;
     }
 
-    private sealed class CountingTimer : Behaviour, IRestartableTimer
-    {
-        public int Restarts;
-        public void RestartTimer() => Restarts++;
-    }
-
     [Theory]
     [InlineData(false, 2, 2, 1)]  // today's quick-play track
     [InlineData(false, 2, 3, 0)]  // another quick-play track
@@ -27,9 +21,9 @@ public class SessionTests
         using var world = new StartUpWorld();
         world.RunUntilScene(GameManager.MainMenuSceneName);
         var canvas = world.Manager.MenuCanvas2D_MainMenu!;
-        // The menu scene holds the button; the counting timer stands in for the track of the day's countdown.
-        var button = canvas.Transform.Find(GameManager.DailyTrackButtonPath)!.GameObject;
-        var timer = button.AddComponent<CountingTimer>();
+        // The menu scene's button holds the track of the day's countdown; it is over when the race is chosen.
+        var timer = canvas.Transform.Find(GameManager.DailyTrackButtonPath)!.GameObject.GetComponent<DailyTrackTimer>()!;
+        timer.UnbiasedTimerEndTimestamp = CountdownTime.Now;
 
         var database = Database.Instance!;
         Track_SO track = career ? database.allCareerSeasons[0].careerTracks[trackIndex] : database.allTracks[trackIndex];
@@ -39,7 +33,8 @@ public class SessionTests
         Assert.Equal(restarts == 1, world.Manager.IsCurrentPlayingTrackDailyTrack());
         world.Manager.LoadLevel(0);
 
-        Assert.Equal(restarts, timer.Restarts);
+        var restarted = timer.UnbiasedRemaining.TotalSeconds > GameConstants.trackOfTheDayResetTime - 60;
+        Assert.Equal(restarts == 1, restarted);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Storage;
 using Platform.Web;
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Platform.Web;
 
 namespace Game.Tests.Menus.Consent;

@@ -12,9 +12,15 @@ public sealed class MenuWorld : IDisposable
 {
     public readonly StartUpWorld StartUp;
 
-    public MenuWorld(Action? beforeStart = null)
+    /// <param name="dailyRewardReady">Leave the daily calendar claimable, so it opens by itself a second after the menu
+    /// (as on a first start); by default a day was claimed just before, so the home screen stays in front.</param>
+    public MenuWorld(Action? beforeStart = null, bool dailyRewardReady = false)
     {
-        StartUp = new StartUpWorld(beforeStart: beforeStart);
+        StartUp = new StartUpWorld(beforeStart: () =>
+        {
+            if (!dailyRewardReady) UnbiasedTimer.WriteTimestamp(DailyRewardTimer.DefaultKey, CountdownTime.Now.AddHours(12));
+            beforeStart?.Invoke();
+        });
         StartUp.RunUntilScene(GameManager.MainMenuSceneName);
         // The home panel's come animations end within a second.
         Host.StepSeconds(1.2f);
