@@ -82,6 +82,7 @@ public static class FreeRewardCards
         UiKit.Icon(clock, "Lock", UiIcon.Lock, new Vector2(30f, 30f), new Vector2(0.15f, 0.5f), color: UiPalette.TextMuted);
         timer.counterText = UiKit.Label(UiKit.Rect("Time", clock, new Vector2(0.58f, 0.5f), new Vector2(180f, 50f)), "", UiFonts.Heading, UiPalette.Gold);
         VideoButton<RewardedAdsForFreeGift>(waiting, new Vector2(0.5f, 0.25f));
+        timer.rewardNotReadyPanel = waiting;
         waiting.SetActive(false);
         ready.SetActive(false);
 

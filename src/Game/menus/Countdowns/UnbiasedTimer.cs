@@ -23,7 +23,10 @@ public abstract class UnbiasedTimer : UnbiasedTimerGetter
     {
         var now = CountdownTime.Now;
         var defaultEnd = now.AddSeconds(instantFirstReward ? 0 : secondsToAddToTimerOnReset);
+        var stored = Engine.Storage.Preferences.Plain.HasKey(countdownTimesSaveName);
         UnbiasedTimerEndTimestamp = ReadCapped(defaultEnd);
+        // Buttons that only read the key see the same end as the countdown that owns it.
+        if (!stored) WriteTimestamp(countdownTimesSaveName, UnbiasedTimerEndTimestamp);
         Log.Info("UnbiasedTimerEndTimestamp : " + defaultEnd.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

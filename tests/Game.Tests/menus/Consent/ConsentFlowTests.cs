@@ -66,7 +66,7 @@ public class ConsentFlowTests
         var web = new ScriptedConsentWeb(country is null ? null : new GeoReply("success", country), recordAccepted: true);
         using var world = Start(web);
         world.Host.Step(10);
-        Pointer.Click(world.Host, Opening + "/Agree Button");
+        MenuWorld.Click(world.Host, Opening + "/Agree Button");
 
         Assert.True(Consent.isGDPRCheckEnded);
         world.RunUntilScene(GameManager.MainMenuSceneName);
@@ -82,9 +82,9 @@ public class ConsentFlowTests
         var web = new ScriptedConsentWeb(new GeoReply("success", "DE"), recordAccepted: true);
         using var world = Start(web);
         world.Host.Step(10);
-        Pointer.Click(world.Host, Opening + "/Agree Button");
+        MenuWorld.Click(world.Host, Opening + "/Agree Button");
         Assert.False(Consent.isGDPRCheckEnded);
-        Pointer.Click(world.Host, Question + "/" + answer);
+        MenuWorld.Click(world.Host, Question + "/" + answer);
 
         world.RunUntilScene(GameManager.MainMenuSceneName);
         Assert.Equal(new[] { approved }, web.Posted);
@@ -99,8 +99,8 @@ public class ConsentFlowTests
         var web = new ScriptedConsentWeb(new GeoReply("success", "FR"), recordAccepted: false);
         using var world = Start(web);
         world.Host.Step(10);
-        Pointer.Click(world.Host, Opening + "/Agree Button");
-        Pointer.Click(world.Host, Question + "/ACCEPT");
+        MenuWorld.Click(world.Host, Opening + "/Agree Button");
+        MenuWorld.Click(world.Host, Question + "/ACCEPT");
         world.RunUntilScene(GameManager.MainMenuSceneName);
         Assert.Equal(0, SaveManager.GetWrittenOnIubendaServer());
     }
@@ -128,7 +128,7 @@ public class ConsentFlowTests
         var web = new ScriptedConsentWeb(new GeoReply("success", "US"), recordAccepted: true);
         using var world = Start(web);
         world.Host.Step(10);
-        Pointer.Click(world.Host, Opening + "/Agree Button");
+        MenuWorld.Click(world.Host, Opening + "/Agree Button");
         Consent.ShowSettingsConsent_Popup();
         world.Host.Step();
         Assert.NotNull(GameObject.Find(Panel + "/GDPR Consent Settings/ACCEPT"));

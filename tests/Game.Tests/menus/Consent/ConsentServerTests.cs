@@ -30,8 +30,8 @@ public class ConsentServerTests
             ConsentServices.Web = new ConsentWebClient(server.Host, "GEO", server.Host, "RECORD"));
 
         WaitFor(world, () => GameObject.Find(Panel + "/GDPR Opening Panel/Agree Button") is not null);
-        Pointer.Click(world.Host, Panel + "/GDPR Opening Panel/Agree Button");
-        Pointer.Click(world.Host, Panel + "/GDPR Consent Panel/ACCEPT");
+        MenuWorld.Click(world.Host, Panel + "/GDPR Opening Panel/Agree Button");
+        MenuWorld.Click(world.Host, Panel + "/GDPR Consent Panel/ACCEPT");
         WaitFor(world, () => GDPR_Consent_Pelandro.Instance!.isGDPRCheckEnded);
 
         var post = Assert.Single(server.Requests, r => r.Method == "POST");
@@ -50,7 +50,7 @@ public class ConsentServerTests
 
         WaitFor(world, () => GameObject.Find(Panel + "/GDPR Opening Panel/Agree Button") is not null);
         Assert.Equal(0, SaveManager.GetUserEUState());
-        Pointer.Click(world.Host, Panel + "/GDPR Opening Panel/Agree Button");
+        MenuWorld.Click(world.Host, Panel + "/GDPR Opening Panel/Agree Button");
         world.RunUntilScene(GameManager.MainMenuSceneName);
     }
 
@@ -59,7 +59,7 @@ public class ConsentServerTests
     {
         using var world = new StartUpWorld(consentAnswered: false);
         world.Host.Step(5);
-        Pointer.Click(world.Host, Panel + "/GDPR Opening Panel/Agree Button");
+        MenuWorld.Click(world.Host, Panel + "/GDPR Opening Panel/Agree Button");
         world.RunUntilScene(GameManager.MainMenuSceneName);
     }
 }

@@ -7,16 +7,18 @@ public class CountdownTests
 {
     private sealed class TestTimer : UnbiasedTimer
     {
-        public override string countdownTimesSaveName => "TestCountdown";
+        public string key = "TestCountdown";
+        public override string countdownTimesSaveName => key;
         public override int secondsToAddToTimerOnReset => 3600;
     }
 
-    private static TestTimer MakeTimer(bool instant = false)
+    private static TestTimer MakeTimer(bool instant = false, string key = "TestCountdown")
     {
         var go = new GameObject("Timer");
         go.SetActive(false);
         var timer = go.AddComponent<TestTimer>();
         timer.instantFirstReward = instant;
+        timer.key = key;
         go.SetActive(true);
         return timer;
     }
@@ -40,7 +42,7 @@ public class CountdownTests
         var timer = MakeTimer();
         Assert.Equal("1:00:00", timer.CountdownTimerFormatted);
         Assert.False(timer.isTimerZero);
-        var free = MakeTimer(instant: true);
+        var free = MakeTimer(instant: true, key: "OtherCountdown");
         Assert.Equal("END", free.CountdownTimerFormatted);
         Assert.True(free.isTimerZero);
     }

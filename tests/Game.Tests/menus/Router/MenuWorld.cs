@@ -35,16 +35,19 @@ public sealed class MenuWorld : IDisposable
     public static GameObject Object(string path) => GameObject.FindIncludingInactive(path) ?? throw new InvalidOperationException($"No object '{path}'.");
 
     /// <summary>Moves the pointer onto the element, presses and releases it, then lets the animations run.</summary>
-    public void Click(string nameOrPath, float settleSeconds = 1f)
+    public void Click(string nameOrPath, float settleSeconds = 1f) => Click(Host, nameOrPath, settleSeconds);
+
+    /// <summary>The same press on any scene a host runs (the start-up's consent panels, a race).</summary>
+    public static void Click(HeadlessHost host, string nameOrPath, float settleSeconds = 0f)
     {
         Assert.True(ScriptPlayer.ScreenCentreOf(nameOrPath, out var centre, out var why), $"cannot click '{nameOrPath}': {why}");
         RawInput.SetMousePosition(centre);
-        Host.Step();
+        host.Step();
         RawInput.SetMouseButton(0, true);
-        Host.Step();
+        host.Step();
         RawInput.SetMouseButton(0, false);
-        Host.Step();
-        if (settleSeconds > 0f) Host.StepSeconds(settleSeconds);
+        host.Step();
+        if (settleSeconds > 0f) host.StepSeconds(settleSeconds);
     }
 
     /// <summary>Presses a key for one frame, then lets the animations run.</summary>
@@ -59,6 +62,9 @@ public sealed class MenuWorld : IDisposable
 
     /// <summary>Whether the routed panel of <paramref name="state"/> is shown (its object active in the scene).</summary>
     public bool Shows(MainMenuStates1 state) => Router.PanelOf(state) is { } p && p.GameObject.ActiveInHierarchy;
+
+    /// <summary>The player's balance of <paramref name="currency"/>.</summary>
+    public static int Balance(CurrencyInGame1 currency) => GameProgress.instance!.AllData.currencyAndValuesDict.GetValueOrDefault(currency);
 
     public void Dispose() => StartUp.Dispose();
 }
