@@ -124,6 +124,7 @@ global using Game.Tests.Menus.Consent;
 global using Game.Tests.Menus.Countdowns;
 global using Game.Tests.Menus.Crates;
 global using Game.Tests.Menus.DailyRewards;
+global using Game.Tests.Menus.FreeRewards;
 global using Game.Tests.Menus.Overlays;
 global using Game.Tests.Menus.PopUps;
 global using Game.Tests.Menus.QuickPlay;
