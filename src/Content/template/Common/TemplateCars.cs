@@ -70,6 +70,7 @@ public static class TemplateCars
             tyres.Add(Wheel(anchor, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
         }
         Dress(root, index, paint, spoilers, decals, tyres);
+        Catalogue(root, model, index, spoilers, tuning);
         return root;
     }
 
@@ -88,6 +89,34 @@ public static class TemplateCars
             if (controller.wheels[i].wheelTransform is { } wheel) tyres.Add(Wheel(wheel, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
         Dress(car, index, paint, spoilers, decals, tyres);
         return car;
+    }
+
+    /// <summary>The catalogue path's parts on a garage model: rim caps over the wheels, the neon glow, paint and spoilers.</summary>
+    private static void Catalogue(GameObject root, Transform model, int index, Transform spoilers, VehicleTuning tuning)
+    {
+        var parts = root.AddComponent<CarParts>();
+        parts.CarNumber = index;
+        Transform[] anchors = new Transform[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var wheel = model.Find(VehicleFactory.WheelNames[i])!;
+            var rim = Child(wheel, "Rim Anchor");
+            rim.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * 0.15f, 0f, 0f);
+            Child(rim, "No Rim Cap");
+            anchors[i] = rim;
+        }
+        (parts.FL, parts.FR, parts.RL, parts.RR) = (anchors[0], anchors[1], anchors[2], anchors[3]);
+        parts.CarMat.Add(model.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!);
+        for (var i = 0; i < spoilers.ChildCount; i++) parts.Spoliers.Add(spoilers.GetChild(i).GameObject);
+        var spec = All[index];
+        var neon = Child(model, "Neon");
+        var glow = Glowing("Neon", new Color(0.1f, 0.9f, 1f), 1.6f);
+        Show(neon.GameObject, new MeshBuilder().Box(new Vector3(0f, -RideHeight + 0.03f, 0f), new Vector3(spec.Width + 0.5f, 0.02f, spec.Length + 0.4f)).ToMesh("Neon Glow"), glow);
+        neon.GameObject.SetActive(false);
+        parts.Neo = neon.GameObject;
+        parts.MatNeo.Add(glow);
+        (parts.hasRim, parts.HasCurrentColor, parts.HasSpoiler, parts.HasRimColor, parts.Hasneo) = (true, true, true, true, true);
+        _ = tuning;
     }
 
     private static void Dress(GameObject root, int index, Material paint, Transform spoilers, Transform decals, List<TyresModel> tyres)

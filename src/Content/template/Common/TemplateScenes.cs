@@ -5,6 +5,7 @@ public static class TemplateScenes
 {
     public static void Register()
     {
+        TemplateCatalogues.Register();
         Splash.SplashScene.Register();
         MainMenu.MainMenuScene.Register();
         PlayerSelection.PlayerSelectionScene.Register();

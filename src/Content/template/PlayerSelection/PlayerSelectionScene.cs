@@ -74,6 +74,7 @@ public static class PlayerSelectionScene
         BuildInterface(group, selection);
         TemplateUi.TopBar(canvas);
         CustomizationPanel.Build(canvas, group, selection, cameraObject);
+        PartsPanel.Build(canvas, group, selection, walls);
     }
 
     private static ParticleSystem Sparkle(Transform turntable, int i)

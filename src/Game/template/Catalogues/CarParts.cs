@@ -56,7 +56,8 @@ public sealed class CarParts : Behaviour
     /// <summary>Reads the car's file (when there is one) and applies every supported choice.</summary>
     public void LoadSave()
     {
-        if (File.Exists(FilePath))
+        // Without a file the car stays as the designer set it.
+        if (!File.Exists(FilePath)) return;
         {
             try
             {

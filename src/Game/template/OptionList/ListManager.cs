@@ -103,7 +103,6 @@ public sealed class ListManager : Behaviour
         offsetVec = Vertical ? new Vector2(0f, -1f) : new Vector2(1f, 0f);
         startPos = Container.AnchoredPosition - offsetVec * containerHalfSize + offsetVec * (Along(s) * 0.5f);
         numItems = Optimize ? Math.Min(Num, numVisible + numBuffer) : Num;
-        template.GameObject.SetActive(true);
         for (var i = 0; i < numItems; i++)
         {
             var copy = GameObject.Instantiate(template.GameObject, Container.Transform);

@@ -39,9 +39,11 @@ public sealed class TemplateWorld : IDisposable
         Assert.True(Host.RunUntil(() => GameObject.Find(path) is not null, maxFrames), $"'{path}' never showed in '{ActiveScene}'.");
 
     /// <summary>A press and release of the pointer in the middle of the object, as a player's click; the object must be the one hit there.</summary>
-    public void Click(string path)
+    public void Click(string path) => Click(Find(path), path);
+
+    public void Click(GameObject target, string? path = null)
     {
-        var target = Find(path);
+        path ??= target.Name;
         Host.Step();
         var centre = RectTransform.Of(target).GetScreenRect().Center;
         var hit = UiSystem.Instance.Raycast(centre).GameObject;

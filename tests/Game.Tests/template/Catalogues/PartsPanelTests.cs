@@ -1,0 +1,29 @@
+namespace Game.Tests.Template.Catalogues;
+
+public class PartsPanelTests
+{
+    [Fact]
+    public void TappingALockedWheel_PreviewsIt_OffersItsPrice_AndWritesNoCarFile_BuyingItKeepsIt()
+    {
+        using var world = new TemplateWorld(nameof(Scenes.ZK_PlayerSelection));
+        world.Click("Car Selection Canvas/Selection UI/Parts Button");
+        world.Click("Car Selection Canvas/Parts Panel/Category Buttons/WHEELS Button");
+        var list = ListManager.Instance!;
+        var car = CarCustomization.instance!.Selected!;
+
+        world.Click(list.listItems[3].btn!.GameObject);
+
+        Assert.True(list.Buybtn!.ActiveSelf);
+        Assert.Equal(ChangableWheels.Instance!.wheels[3].WheelPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), list.Count!.Value);
+        Assert.StartsWith("Rim 3", car.FL!.GetChild(car.FL.ChildCount - 1).GameObject.Name);
+        Assert.False(File.Exists(car.FilePath));
+
+        ZK_SaveData.Instance.Coins = 5000;
+        world.Click("Car Selection Canvas/Parts Panel/Scroll/Offer/Buy With Coins");
+
+        Assert.True(ChangableWheels.Instance.wheels[3].Unlocked);
+        Assert.False(list.Buybtn.ActiveSelf);
+        Assert.Contains("\"CurrentTyerIndex\": 3", File.ReadAllText(car.FilePath));
+        Assert.False(list.listItems[3].lockImage!.ActiveSelf);
+    }
+}
