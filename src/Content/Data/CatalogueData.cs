@@ -29,6 +29,8 @@ public static class CatalogueData
         Resources.Register(Worlds_SO.ResourcePath, WorldsData.Create);
         CarModsData.Register();
         CarModLooks.Register();
+        PilotModsData.Register();
+        PilotLooks.Register();
         foreach (var row in CarsData.Rows) Resources.Register(CarPath(row), () => CarsData.Create(row));
         foreach (var row in PilotsData.Rows) Resources.Register(PilotPath(row), () => PilotsData.Create(row));
         foreach (var row in QuickPlayTracksData.Rows) Resources.Register(TrackPath(row), () => QuickPlayTracksData.Create(row));

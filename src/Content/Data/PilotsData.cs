@@ -22,6 +22,7 @@ public static class PilotsData
         pilot.pilotProperties.pilot = row.Model;
         pilot.pilotProperties.pilotPrice = new Price(CurrencyInGame1.Money, 0);
         pilot.pilotProperties.JsonProperties = new IDAndStatusJson { id = row.Id, status = LockStatus.Purchased };
+        pilot.specificModificationLists = PilotModsData.ListsOf(row.Id);
         return pilot;
     }
 }

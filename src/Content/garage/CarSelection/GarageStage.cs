@@ -107,7 +107,11 @@ public static class GarageStage
     {
         // The garage lights: two warm spots on the car, switched with its headlights.
         var holders = new GameObject(GameManager.LightHoldersName);
-        foreach (var (pos, color) in new[] { (new Vector3(-4f, 4.5f, 3.5f), new Color(1f, 0.93f, 0.82f)), (new Vector3(4f, 4.5f, -3f), new Color(0.75f, 0.85f, 1f)) })
+        foreach (var (pos, color) in new[]
+                 {
+                     (new Vector3(-4f, 4.5f, 3.5f), new Color(1f, 0.93f, 0.82f)), (new Vector3(4f, 4.5f, -3f), new Color(0.75f, 0.85f, 1f)),
+                     (PilotStandPosition + new Vector3(-1.6f, 2.2f, 1.9f), new Color(1f, 0.95f, 0.88f)),
+                 })
         {
             var go = MeshBuild.Child(holders, "Garage Spot");
             go.Transform.Position = pos;

@@ -38,11 +38,11 @@ public static class GarageCameraRig
 
     private static readonly (Mods_Pilot Slot, Vector3 Rotation, Vector3 Offset)[] PilotSlots =
     {
-        (Mods_Pilot.Helmet, new(6f, 140f, 0f), new(0.1f, 0f, -2.1f)),
-        (Mods_Pilot.Jacket, new(8f, 140f, 0f), new(0.15f, -0.25f, -3f)),
-        (Mods_Pilot.Gloves, new(12f, 140f, 0f), new(0.15f, -0.3f, -2.8f)),
-        (Mods_Pilot.Trousers, new(14f, 140f, 0f), new(0.15f, -0.45f, -3.4f)),
-        (Mods_Pilot.Skin, new(8f, 140f, 0f), new(0.15f, -0.3f, -3.6f)),
+        (Mods_Pilot.Helmet, new(8f, 165f, 0f), new(-0.2f, 0.3f, -2.6f)),
+        (Mods_Pilot.Jacket, new(10f, 165f, 0f), new(-0.3f, 0.2f, -3.6f)),
+        (Mods_Pilot.Gloves, new(14f, 170f, 0f), new(-0.3f, 0.1f, -3.4f)),
+        (Mods_Pilot.Trousers, new(16f, 160f, 0f), new(-0.35f, 0.15f, -4.2f)),
+        (Mods_Pilot.Skin, new(10f, 165f, 0f), new(-0.4f, 0.2f, -4.6f)),
     };
 
     public static GarageRig Build(PilotOnScene stand)
@@ -50,7 +50,7 @@ public static class GarageCameraRig
         var carFocus = new GameObject("Car Focus Point");
         carFocus.Transform.Position = new Vector3(0f, 0.62f, 0f);
         var pilotFocus = new GameObject("Pilot Focus Point");
-        pilotFocus.Transform.Position = stand.Transform.Position + new Vector3(0f, 0.85f, 0f);
+        pilotFocus.Transform.Position = stand.Transform.Position + new Vector3(0f, 0.75f, 0f);
 
         var rig = new GameObject(RigName);
         rig.Transform.Position = carFocus.Transform.Position;

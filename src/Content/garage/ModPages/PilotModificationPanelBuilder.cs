@@ -9,9 +9,12 @@ public static class PilotModificationPanelBuilder
 
     public static Panel Build(GameObject canvas, StateMachine_MainMenu router)
     {
-        var panel = PanelFrame.Screen<Panel>(canvas, Name, "PILOTS", router.GoToPreviousPage);
-        PanelFrame.Body(panel, "Pilot Mod Slots", new Vector2(200f, 760f), new Vector2(-820f, 0f));
-        PanelFrame.Body(panel, "Pilot Mod List", new Vector2(1100f, 250f), new Vector2(-120f, -255f));
+        var panel = PanelFrame.Screen<PilotModificationPanel>(canvas, Name, "PILOTS", router.GoToPreviousPage);
+        var slots = PanelFrame.Body(panel, "Pilot Mod Slots", new Vector2(200f, 620f), new Vector2(-820f, -60f));
+        var list = PanelFrame.Body(panel, "Pilot Mod List", new Vector2(1100f, 160f), new Vector2(-120f, -300f));
+        var choice = PanelFrame.Body(panel, "Pilot Choice", new Vector2(620f, 130f), new Vector2(250f, 330f));
+        var purchase = PanelFrame.Body(panel, "Purchase Panel", new Vector2(420f, 260f), new Vector2(700f, -160f));
+        PilotModPageContent.Fill(panel, router, slots, list, choice, purchase);
         return panel;
     }
 }

@@ -138,6 +138,8 @@ public partial class GameProgress : Behaviour
                     var r = mod.IDAndSatatus;
                     modJson.IdAndStatusList.Add(copyRecords ? new IDAndStatusJson { id = r.id, status = r.status, videoNum = r.videoNum } : r);
                 }
+            // A new progress wears each slot's stock look: the first of its list.
+            if (modJson.IdAndStatusList.Count > 0) modJson.selectedModId = modJson.IdAndStatusList[0].id;
             slots[slot.Key] = modJson;
         }
     }

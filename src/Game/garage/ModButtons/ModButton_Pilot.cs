@@ -10,7 +10,7 @@ public class ModButton_Pilot : ModButton
     {
         ListenToToggle();
         GameObject.SetActive(true);
-        isActive = true;
+        SetActivate(true);
         modification = item as PilotModification;
         if (modification is not null)
         {
