@@ -95,11 +95,11 @@ public static class TrackSelectPanelBuilder
         var prize = go.AddComponent<TrackPrize>();
         prize.rewardImage = UiBuild.Image(UiKit.Rect("Reward Image", go, new Vector2(0f, 0.5f), new Vector2(80f, 80f), new Vector2(44f, 0f)), Color.White);
         prize.rewardImage.PreserveAspect = true;
-        var amount = UiKit.Rect("Amount", go, new Vector2(0f, 0.5f), new Vector2(230f, 60f), new Vector2(205f, 0f));
-        prize.currencyPrice = UiKit.Label(UiKit.Fill("Value", amount, new Vector4(0f, 0f, 50f, 0f)), "", UiFonts.Heading, alignment: TextAnchor.MiddleLeft);
+        var amount = UiKit.Rect("Amount", go, new Vector2(0f, 0.5f), new Vector2(200f, 60f), new Vector2(190f, 0f));
+        prize.currencyPrice = UiKit.Label(UiKit.Fill("Value", amount, new Vector4(0f, 0f, 54f, 0f)), "", UiFonts.Heading, alignment: TextAnchor.MiddleRight);
         prize.currencyIcon = UiBuild.Image(UiKit.Rect("Currency Icon", amount, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-24f, 0f)), Color.White);
         prize.currencyIcon.PreserveAspect = true;
-        prize.rewardName = UiKit.Label(UiKit.Rect("Reward Name", go, new Vector2(0f, 0.5f), new Vector2(230f, 60f), new Vector2(205f, 0f)), "", UiFonts.Body, alignment: TextAnchor.MiddleLeft);
+        prize.rewardName = UiKit.Label(UiKit.Rect("Reward Name", go, new Vector2(0f, 0.5f), new Vector2(300f, 70f), new Vector2(240f, 0f)), "", UiFonts.Caption, alignment: TextAnchor.MiddleLeft);
         _ = money;
         return prize;
     }

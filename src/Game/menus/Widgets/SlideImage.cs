@@ -131,7 +131,7 @@ public class SlideImage : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         _isEnabled = false;
         if (targetImage is null) yield break;
         var from = targetImage.AnchoredPosition;
-        var startTime = Time.Elapsed;
+        var startTime = UIContent.StepTime;
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;

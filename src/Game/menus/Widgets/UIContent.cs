@@ -154,11 +154,17 @@ public class UIContent : Behaviour
         };
     }
 
-    /// <summary>The fraction of an animation of <paramref name="duration"/> seconds begun at <paramref name="start"/>; a zero duration is done at once.</summary>
+    /// <summary>
+    /// The clock the stepped animations run on: the physics steps' scaled time. Both the start and every step read
+    /// it, so a slow frame whose dropped steps leave the step clock behind the frame clock cannot stall a move.
+    /// </summary>
+    internal static float StepTime => (float)Time.FixedElapsedAsDouble;
+
+    /// <summary>The fraction of an animation of <paramref name="duration"/> seconds begun at <paramref name="start"/> (step time); a zero duration is done at once.</summary>
     internal static float Fraction(float start, float duration)
     {
         if (!(duration > 0f)) return 1f;
-        return (Time.Elapsed - start) / duration;
+        return (StepTime - start) / duration;
     }
 
     private IEnumerator Animate(bool come, AnimaitonType type, float duration)
@@ -183,7 +189,7 @@ public class UIContent : Behaviour
         if (fade is { } f0) SetAlpha(0f, f0);
 
         var start = rect.AnchoredPosition;
-        var startTime = Time.Elapsed;
+        var startTime = StepTime;
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;
@@ -203,7 +209,7 @@ public class UIContent : Behaviour
     private IEnumerator ColorAnimation(float totalAnimationTime)
     {
         var duration = GameRandom.Range(totalAnimationTime - 0.1f, totalAnimationTime + 0.1f);
-        var startTime = Time.Elapsed;
+        var startTime = StepTime;
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;

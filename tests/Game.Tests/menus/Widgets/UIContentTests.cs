@@ -101,4 +101,19 @@ public class UIContentTests
         Assert.Equal(1f, group.Alpha, 4);
         Assert.Equal(AnimaitonState.Came, content.ActiveState);
     }
+
+    [Fact]
+    public void SlowFrames_WhoseDroppedStepsLeaveTheStepClockBehind_StillFinishTheAnimation()
+    {
+        // Half-second frames: the engine runs at most 8 steps of 0.02 s each and drops the rest.
+        using var host = new HeadlessHost(frameTime: 0.5f);
+        host.Step(3);
+        var (content, group) = Element();
+
+        content.Come(0.45f);
+        host.Step(6);
+
+        Assert.Equal(AnimaitonState.Came, content.ActiveState);
+        Assert.Equal(1f, group.Alpha, 4);
+    }
 }
