@@ -228,10 +228,10 @@ public partial class GameSettingsManager : Behaviour
         return info is null || !info.isNight;
     }
 
-    /// <summary>Shows the consent panel under this object (bound to a control).</summary>
+    /// <summary>Shows the consent panel under this object, the consent object's "GDPR Panel" (bound to a control).</summary>
     public void ShowGDPRPanel()
     {
-        Transform.Find(GdprPanelName)?.GameObject.SetActive(true);
+        GdprPanel()?.SetActive(true);
         if (SceneManager.ActiveScene.Name == GameManager.FirstSceneName || settingsPanel is null) return;
         // Put the settings screen's canvas back on top after the panel opened.
         if (settingsPanel.GetComponentInParent<Canvas>() is { } canvas)
@@ -241,8 +241,19 @@ public partial class GameSettingsManager : Behaviour
         }
     }
 
-    /// <summary>Shows the consent panel for its settings (bound to a control); the consent flow's own page opens inside it.</summary>
-    public void ShowConsentSettings() => ShowGDPRPanel();
+    /// <summary>The consent panel with the consent flow's settings page (bound to a control).</summary>
+    public void ShowConsentSettings()
+    {
+        ShowGDPRPanel();
+        GDPR_Consent_Pelandro.Instance?.ShowSettingsConsent_Popup();
+    }
+
+    private GameObject? GdprPanel()
+    {
+        foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true))
+            if (t.Name == GdprPanelName) return t.GameObject;
+        return null;
+    }
 
     /// <summary>Debug: the frame-rate cap typed into <see cref="inputField"/>; a text that is not a number changes nothing.</summary>
     public void SetTargetFps()

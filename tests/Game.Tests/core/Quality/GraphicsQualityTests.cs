@@ -143,4 +143,19 @@ public class GraphicsQualityTests
         var d = camera.LayerCullDistances;
         Assert.Equal((900f, 250f, 0f, 120f, 60f, 0f), (d[10], d[11], d[12], d[15], d[20], d[0]));
     }
+
+    [Fact]
+    public void TheConsentPanel_BelowTheConsentObject_OpensFromTheSettings()
+    {
+        using var rig = new QualityRig(2);
+        var consent = new GameObject("GDPR Consent");
+        consent.Transform.SetParent(rig.Manager.Transform, false);
+        var panel = new GameObject(GameSettingsManager.GdprPanelName);
+        panel.Transform.SetParent(consent.Transform, false);
+        panel.SetActive(false);
+
+        rig.Manager.ShowGDPRPanel();
+
+        Assert.True(panel.ActiveSelf);
+    }
 }
