@@ -187,8 +187,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             if (_images.Remove(t, out var e) && e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
         }
         _expiredImages.Clear();
+        // A target the game released is freed now (not after the idle wait): scenes make new ones as they load.
         foreach (var (t, e) in _targets)
-            if (_frame - e.LastFrame > UnusedFramesBeforeFree) _expiredTargets.Add(t);
+            if (_frame - e.LastFrame > UnusedFramesBeforeFree || (!t.IsCreated && e.LastFrame < _frame - 1)) _expiredTargets.Add(t);
         foreach (var t in _expiredTargets)
         {
             if (!_targets.Remove(t, out var e)) continue;

@@ -10,7 +10,7 @@ namespace Content.Race.Effects;
 /// What a race scene adds for its looks and quality levels: the "Track Map" with its high and low suns, the road's
 /// high and low materials, snow on winter tracks, a canal of flowing water, grandstands of cheering crowds, a
 /// street of props that opens and closes as the car passes, and the main camera's draw distances, wall
-/// avoidance and camera key. The crowds and props are tagged "HiddenInLow", so the low level hides them.
+/// avoidance and camera key. The crowds are tagged "HiddenInLow", so the low level hides them.
 /// </summary>
 public static class TrackEffects
 {
@@ -233,7 +233,7 @@ public static class TrackEffects
     /// </summary>
     public static void BackStreet(TrackCenterLine line, TrackLook look)
     {
-        var street = new GameObject(BackStreetName) { Tag = Layer_Based_Culling.HiddenInLowTag, Layer = EffectLayers.Props };
+        var street = new GameObject(BackStreetName) { Layer = EffectLayers.Props };
         var tyres = new MeshBuilder();
         var boxes = new MeshBuilder();
         var from = line.Length * 0.45f;

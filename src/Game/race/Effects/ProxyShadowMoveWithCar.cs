@@ -24,6 +24,7 @@ public class ProxyShadowMoveWithCar : Behaviour
 
     protected override void Awake()
     {
+        _shadowPicture = Transform.Find("Camera")?.GameObject.GetComponent<Camera>()?.TargetTexture;
         if (GameManager.Instance is { IsMenuScene: true })
         {
             GameObject.SetActive(false);
@@ -55,6 +56,11 @@ public class ProxyShadowMoveWithCar : Behaviour
     }
 
     protected override void OnDisable() => _enabled = false;
+
+    // The shadow picture lives with the car: a new race makes a new one.
+    protected override void OnDestroy() => _shadowPicture?.Release();
+
+    private RenderTexture? _shadowPicture;
 
     protected override void FixedUpdate()
     {

@@ -149,6 +149,30 @@ public class SceneEffectsTests
     }
 
     [Fact]
+    public void TheShadowPicture_IsReleasedWithTheCar()
+    {
+        using var host = new HeadlessHost();
+        var car = new GameObject("Car");
+        car.SetActive(false);
+        var rig = new GameObject("Shadow Caster");
+        rig.Transform.SetParent(car.Transform, false);
+        var cameraObject = new GameObject("Camera");
+        cameraObject.Transform.SetParent(rig.Transform, false);
+        var picture = new RenderTexture(64, 64);
+        cameraObject.AddComponent<Camera>().TargetTexture = picture;
+        rig.AddComponent<ProxyShadowMoveWithCar>().rootTransform = car.Transform;
+        car.SetActive(true);
+        picture.Create(); // what its first draw does
+        host.Step();
+
+        GameObject.Destroy(car);
+        host.Step();
+
+        Assert.False(picture.IsCreated);
+        Assert.Equal(0, RenderTexture.LiveCount);
+    }
+
+    [Fact]
     public void TheReflectionCamera_GoesRoundTheCube_AFaceAtATime()
     {
         var faces = new List<FaceMaskEnum>();
