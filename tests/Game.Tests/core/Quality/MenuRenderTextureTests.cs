@@ -82,4 +82,19 @@ public class MenuRenderTextureTests
         Assert.Null(Camera.Main!.TargetTexture);
         Assert.Equal(0, RenderTexture.LiveCount);
     }
+
+    [Fact]
+    public void TheShippedMenu_LoadedAgainAndAgain_KeepsItsLiveRenderTexturesFlat()
+    {
+        using var world = new Game.Tests.Menus.Router.MenuWorld();
+        var counts = new List<int> { RenderTexture.LiveCount };
+        for (var i = 0; i < 3; i++)
+        {
+            GameManager.Instance!.LoadMainMenu();
+            world.Host.StepSeconds(3f);
+            Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);
+            counts.Add(RenderTexture.LiveCount);
+        }
+        Assert.All(counts, c => Assert.Equal(counts[0], c));
+    }
 }
