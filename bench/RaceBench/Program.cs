@@ -22,10 +22,12 @@ public static class Program
     private static int _laps = 3;
     private static bool _mix;
     private static AllocationSampler? _sampler;
+    private static bool _phases;
+    private static DateTime _processStart;
 
     public static int Main(string[] args)
     {
-        var processStart = Process.GetCurrentProcess().StartTime;
+        var processStart = _processStart = Process.GetCurrentProcess().StartTime;
         RaceType? only = null;
         var warm = 1;
         for (var i = 0; i < args.Length; i++)
@@ -34,10 +36,12 @@ public static class Program
             else if (args[i] == "--warm" && i + 1 < args.Length) warm = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--laps" && i + 1 < args.Length) _laps = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--mix") _mix = true;
+            else if (args[i] == "--phases") _phases = true;
             else if (args[i] == "--alloc") _sampler = new AllocationSampler();
             else if (args[i] == "--cap" && i + 1 < args.Length) _cap = float.Parse(args[++i], CultureInfo.InvariantCulture);
         }
         Content.ContentRegistry.RegisterAll();
+        if (_phases) Console.WriteLine($"  content registered at {(DateTime.Now - processStart).TotalSeconds:F2} s");
         var types = only is { } t ? new[] { t } : Enum.GetValues<RaceType>();
 
         Console.WriteLine($"{"race",-14} {"round",-6} {"frames",7} {"sim s",7} {"wall s",7} {"x real",7} {"B/steady fr",13}");
@@ -79,10 +83,12 @@ public static class Program
         var ended = false;
         EventManager.OnGameOver += (_, _) => ended = true;
         var sw = Stopwatch.StartNew();
+        if (_phases) Console.WriteLine($"  set-up done at {(DateTime.Now - _processStart).TotalSeconds:F2} s");
         host.LoadScene(track.SceneName);
         var frames = 0;
         while (GameObject.FindWithTag("Player") is null && frames < 100) { host.Step(); frames++; }
         var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
+        if (_phases) Console.WriteLine($"  car on the track at {(DateTime.Now - _processStart).TotalSeconds:F2} s (frame {frames})");
         var line = new TrackCenterLine(TrackLayouts.PlanOf(track.track.trackName));
         var driver = new ScriptedDriver { targetSpeed = 15f, reachRadius = 7f };
         for (var d = RaceTrackScene.StartDistance + 10f; d < RaceTrackScene.StartDistance + 10f + line.Length; d += 10f) driver.points.Add(line.PointAt(d));
@@ -92,6 +98,7 @@ public static class Program
         var steadyFrames = 0;
         for (; frames < cap && !ended; frames++)
         {
+            if (_phases && frames % 2000 == 0) Console.WriteLine($"  frame {frames} at {(DateTime.Now - _processStart).TotalSeconds:F2} s");
             if (frames == SteadyFrom) { steady0 = GC.GetAllocatedBytesForCurrentThread(); if (_sampler is not null) _sampler.On = true; }
             if (frames >= SteadyFrom) steadyFrames++;
             var tr = car.Transform;

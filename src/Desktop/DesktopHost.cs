@@ -48,6 +48,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         _renderer = new FrameRenderer();
+        FrameSplit.Enabled = _options.FrameSplit;
         // The graphics tier is measured only at the first start (the game asks, and keeps the answer in its store).
         Platform.Device.DeviceGraphics.Probe = new DesktopGraphicsProbe(_clock);
 
@@ -94,6 +95,7 @@ public sealed class DesktopHost : IDisposable
                 var lastFrame = _options.Frames is { } n ? frames >= n : script is not null && script.Done(frames);
                 _captureThisFrame = lastFrame;
                 _scriptShot = script?.ScreenshotThisFrame;
+                FrameSplit.BeginFrame();
                 Runtime.Frame(delta, _draw ??= Draw);
                 if (lastFrame) break;
             }
@@ -133,6 +135,7 @@ public sealed class DesktopHost : IDisposable
     private void Draw()
     {
         var capture = _captureThisFrame;
+        FrameSplit.Mark(FrameSplit.Pass.Update);
         Raylib.BeginDrawing();
         try
         {
@@ -143,6 +146,8 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             Raylib.EndDrawing(); // a fault while drawing (logged by the frame) still ends the window's frame
+            FrameSplit.Mark(FrameSplit.Pass.Swap);
+            FrameSplit.EndFrame(_renderer!.Scene.LastItemCount);
         }
     }
 

@@ -40,6 +40,7 @@ internal sealed class FrameRenderer : IDisposable
         var w = Screen.Width;
         var h = Screen.Height;
         _scene.Build();
+        FrameSplit.Mark(FrameSplit.Pass.Build);
         var scale = Math.Clamp(QualitySettings.RenderScale, 0.25f, 1f);
         if (scale < 0.999f)
         {
@@ -69,6 +70,7 @@ internal sealed class FrameRenderer : IDisposable
             _scene.Draw(null, w, h, 1f);
         }
         _ui.Draw(h);
+        FrameSplit.Mark(FrameSplit.Pass.Ui);
         _textures.EndFrame();
     }
 

@@ -154,6 +154,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var shadows = pass.Shadows && sun is not null && _shadowTarget.Id != 0;
         Matrix4x4 lightVP = default;
         if (shadows) lightVP = DrawShadowMap(pass, sun!);
+        FrameSplit.Mark(FrameSplit.Pass.Shadow);
 
         // Bind the target; work out the viewport in OpenGL's bottom-left pixels.
         int tw, th, vx, vy, vw, vh;
@@ -193,6 +194,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         Clear(pass, vx, vy, vw, vh, fullH, sun);
+        FrameSplit.Mark(FrameSplit.Pass.Sky);
 
         Rlgl.DrawRenderBatchActive();
         // The 2D matrices the sky and the UI are drawn with. Setting the pass's matrices bypasses the matrix
@@ -208,6 +210,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             SetPassUniforms(pass, sun, shadows, lightVP);
             foreach (ref readonly var item in _list.Opaque(pass)) DrawMeshItem(item, shadows, pass.GlobalShaderLOD);
+            FrameSplit.Mark(FrameSplit.Pass.Opaque);
             DrawTransparent(pass, shadows);
             if (WorldUi is { } ui && pass.CubeFace < 0)
             {
@@ -219,6 +222,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 ui.DrawWorld(pass.Camera);
                 Rlgl.DrawRenderBatchActive();
             }
+            FrameSplit.Mark(FrameSplit.Pass.Transparent);
         }
         finally
         {

@@ -26,6 +26,9 @@ public sealed record HostOptions
     /// <summary>--script FILE: a text file of timed steps that drive the window (see <see cref="AutomationScript"/>).</summary>
     public string? Script { get; init; }
 
+    /// <summary>--frame-split: print, every two seconds, where a window frame's time goes, pass by pass.</summary>
+    public bool FrameSplit { get; init; }
+
     /// <summary>Parses the options; unknown or incomplete options give an error text.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -90,8 +93,11 @@ public sealed record HostOptions
                     if (string.IsNullOrEmpty(f)) { error = "--script needs a file path"; return o; }
                     o = o with { Script = f };
                     break;
+                case "--frame-split":
+                    o = o with { FrameSplit = true };
+                    break;
                 default:
-                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --track ID, --size WxH, --script FILE)";
+                    error = $"unknown option '{a}' (options: --frames N, --screenshot PATH, --scene NAME, --data DIR, --track ID, --size WxH, --script FILE, --frame-split)";
                     return o;
             }
         }
