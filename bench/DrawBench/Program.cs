@@ -21,7 +21,9 @@ namespace DrawBench;
 /// and a canvas of 500 elements (250 images, 250 texts) drawn by the engine's frame and renderer, then the same
 /// meshes, shader, texture, font and texts drawn by a plain loop of Raylib calls with everything prepared up front.
 /// Prints the mean frame times, their ratio and the bytes the engine's frames allocated.
-/// Run: dotnet run -c Release --project bench/DrawBench [-- frames]; with "-- quality [frames]" it runs <see cref="QualityBench"/> instead.
+/// Run: dotnet run -c Release --project bench/DrawBench [-- frames]; with "-- quality [frames]" it runs <see cref="QualityBench"/> instead;
+/// with "-- bare" it opens a bare window with the game's window flags, draws one frame and exits (the yardstick of
+/// the game's start-up).
 /// </summary>
 public static unsafe class Program
 {
@@ -33,8 +35,23 @@ public static unsafe class Program
     private static readonly List<(Vector2 pos, string text)> Labels = new();
     private static Texture2D? _tile;
 
+    /// <summary>The yardstick of a quick start: a bare window with the game's flags, one cleared frame, closed.</summary>
+    private static int BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "Bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.DrawText("bare", 10, 10, 20, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "bare") return BareWindow();
         if (args.Length > 0 && args[0] == "quality") return QualityBench.Run(args.Length > 1 && int.TryParse(args[1], out var qf) && qf > 0 ? qf : 480);
         var frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 600;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

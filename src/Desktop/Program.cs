@@ -28,6 +28,8 @@ public static class Program
             return 2;
         }
         Content.Race.SetUp.DirectRaceStart.RequestedTrackId = options.Track;
+        // The catalogue's pictures paint on worker threads while the window opens.
+        _ = Content.Data.CatalogueSprites.PaintAllInBackground();
         using var host = new DesktopHost(options);
         return host.Run();
     }

@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Assets;
 using Engine.Maths;
 using Engine.UI;
@@ -38,43 +39,68 @@ public static class CatalogueSprites
     private static readonly Color GoldYellow = new(0.98f, 0.78f, 0.16f);
     private static readonly Color VideoRed = new(0.88f, 0.22f, 0.22f);
 
+    /// <summary>Every picture the catalogue registers, for painting them ahead of their first use.</summary>
+    private static readonly List<Func<Sprite>> Pictures = new();
+
+    private static void Register(string path, Func<Sprite> paint)
+    {
+        Resources.Register(path, paint);
+        Pictures.Add(paint);
+    }
+
+    /// <summary>
+    /// Paints every catalogue picture on worker threads while the window opens and the first screen is built,
+    /// so none costs the first frames; a picture asked for before its turn is painted at once by the asker
+    /// (each is painted once, whoever comes first).
+    /// </summary>
+    public static Task PaintAllInBackground()
+    {
+        var all = Pictures.ToArray();
+        return Task.Run(() => Parallel.ForEach(all, paint =>
+        {
+            try { paint(); }
+            catch (Exception e) { Log.Exception(e, "Painting a catalogue picture ahead of its use"); }
+        }));
+    }
+
     public static void Register()
     {
+        Pictures.Clear();
         foreach (var place in Enum.GetValues<TrackName>())
         {
             var p = place;
-            Resources.Register(ThumbnailPath(p), () => Thumbnail(p));
-            Resources.Register(KrokiPath(p), () => Kroki(p));
+            Register(ThumbnailPath(p), () => Thumbnail(p));
+            Register(KrokiPath(p), () => Kroki(p));
         }
         foreach (var world in Enum.GetValues<WorldName>())
         {
             var w = world;
-            Resources.Register(WorldIconPath(w), () => WorldIcon(w));
+            Register(WorldIconPath(w), () => WorldIcon(w));
         }
         foreach (var currency in Enum.GetValues<CurrencyInGame1>())
         {
             var c = currency;
-            Resources.Register(CurrencyPath(c), () => CurrencyIcon(c, 64, CurrencyPath(c)));
+            Register(CurrencyPath(c), () => CurrencyIcon(c, 64, CurrencyPath(c)));
         }
         foreach (var id in CarIconIds())
         {
             var i = id;
-            Resources.Register(CarIconPath(i), () => ItemIcon(i));
+            Register(CarIconPath(i), () => ItemIcon(i));
         }
         foreach (var type in Enum.GetValues<RewardTypes>())
         {
             var t = type;
-            Resources.Register(RewardPath(t, "Big"), () => RewardPicture(t, 128, RewardPath(t, "Big")));
-            Resources.Register(RewardPath(t, "Medium"), () => RewardPicture(t, 96, RewardPath(t, "Medium")));
-            Resources.Register(RewardPath(t, "Small"), () => RewardPicture(t, 48, RewardPath(t, "Small")));
+            Register(RewardPath(t, "Big"), () => RewardPicture(t, 128, RewardPath(t, "Big")));
+            Register(RewardPath(t, "Medium"), () => RewardPicture(t, 96, RewardPath(t, "Medium")));
+            Register(RewardPath(t, "Small"), () => RewardPicture(t, 48, RewardPath(t, "Small")));
         }
         foreach (var raceType in Enum.GetValues<RaceType>())
         {
             var r = raceType;
-            Resources.Register(RaceTypePath(r), () => RaceTypeIcon(r));
+            Register(RaceTypePath(r), () => RaceTypeIcon(r));
         }
-        Resources.Register(StarLitPath, () => StarIcon("Star Lit", GoldYellow));
-        Resources.Register(StarDimPath, () => StarIcon("Star Dim", new Color(0.35f, 0.35f, 0.38f)));
+        Register(StarLitPath, () => StarIcon("Star Lit", GoldYellow));
+        Register(StarDimPath, () => StarIcon("Star Dim", new Color(0.35f, 0.35f, 0.38f)));
     }
 
     /// <summary>Every id that has a big-prize icon: the cars and the item prizes of the career.</summary>

@@ -12,21 +12,25 @@ internal static class SpritePainter
 {
     public delegate Color Shader(float u, float v, float pixel);
 
-    // A picture depends only on its name and size, so each is painted once per process and shared.
-    private static readonly Dictionary<string, Sprite> Painted = new(StringComparer.Ordinal);
+    // A picture depends only on its name and size, so each is painted once per process and shared. Each entry
+    // paints under its own lock: pictures paint side by side on worker threads, and an asker waits only for its own.
+    private static readonly Dictionary<string, Lazy<Sprite>> Painted = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
     /// <summary>A square sprite of <paramref name="size"/> texels; <paramref name="shade"/> gets u, v in -1..1 (v up) and one texel's size.</summary>
     public static Sprite Paint(string name, int size, Shader shade)
     {
         var key = name + "|" + size;
+        Lazy<Sprite>? entry;
         lock (Gate)
         {
-            if (Painted.TryGetValue(key, out var done)) return done;
-            var sprite = PaintNow(name, size, shade);
-            Painted[key] = sprite;
-            return sprite;
+            if (!Painted.TryGetValue(key, out entry))
+            {
+                entry = new Lazy<Sprite>(() => PaintNow(name, size, shade), LazyThreadSafetyMode.ExecutionAndPublication);
+                Painted[key] = entry;
+            }
         }
+        return entry.Value;
     }
 
     private static Sprite PaintNow(string name, int size, Shader shade)
