@@ -93,6 +93,7 @@ global using Content.Menus.Overlays;
 global using Content.Menus.PopUps;
 global using Content.Menus.QuickPlay;
 global using Content.Menus.RewardClaim;
+global using Content.Menus.RewardedVideos;
 global using Content.Menus.Router;
 global using Content.Menus.Settings;
 global using Content.Pilots;

@@ -45,6 +45,12 @@ public static class RacePopUps
         gold.OnClick.AddListener(() => popUp.TryBuy(false));
         var video = UiKit.Button(panel, "Video Button", "+10", new Vector2(0.72f, 0.3f), new Vector2(380f, 100f), look: ButtonLook.Primary, icon: UiIcon.Video);
         video.OnClick.AddListener(() => popUp.TryBuy(true));
+        // The video button waits dimmed until a sponsor clip is ready; a watched one adds the seconds.
+        video.GameObject.AddComponent<CanvasGroup>();
+        var extend = video.GameObject.AddComponent<RewardedAdsForTimeExtend>();
+        extend.button = video;
+        extend.popUp_TimeIsUp = popUp;
+        popUp.rewardedAds = extend;
 
         var no = UiKit.Button(panel, "No Button", "NO", new Vector2(0.5f, 0.1f), new Vector2(260f, 76f), look: ButtonLook.Dark, key: "NO");
         no.OnClick.AddListener(popUp.NoButton);

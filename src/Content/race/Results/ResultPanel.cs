@@ -157,6 +157,7 @@ public static class ResultPanel
         var goldCounter = gold.GameObject.AddComponent<TextCounter>();
         gameOver.currencyCountersDict[CurrencyInGame1.Money] = moneyCounter;
         gameOver.currencyCountersDict[CurrencyInGame1.Gold] = goldCounter;
+        DoubleMoneyOffer.Build(card, gameOver, moneyCounter);
         gameOver.totalMoneyText = UiKit.Label(UiKit.Rect("Total Money Text", earned, new Vector2(0.5f, -0.3f), new Vector2(10f, 10f)), "", 1);
         gameOver.totalMoneyText.GameObject.SetActive(false);
 

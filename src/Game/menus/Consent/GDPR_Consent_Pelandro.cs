@@ -68,6 +68,14 @@ public class GDPR_Consent_Pelandro : Behaviour
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref instance, this)) return;
+        if (SceneManager.ActiveScene.Name != GameManager.FirstSceneName)
+        {
+            // A scene opened directly (a race from the command line) builds the managers itself: the check belongs
+            // to the start-up, so it is left for the next normal start and nothing covers the scene.
+            Log.Info("The consent check runs at a normal start; this run opened '" + SceneManager.ActiveScene.Name + "' directly");
+            EndCheck();
+            return;
+        }
         loadingPanel?.SetActive(false);
         loadingPanel?.SetActive(true);
         isUserInEU = (EUState)SaveManager.GetUserEUState();
