@@ -34,6 +34,7 @@ public static class CarsData
         car.carProperties.car = row.Model;
         car.carProperties.carPrice = new Price(row.Currency, row.Price);
         car.carProperties.videoPrice = row.VideoPrice;
+        car.carProperties.carClass = row.Class;
         car.carProperties.JsonProperties = new IDAndStatusJson { id = row.Id, status = row.Status };
         car.carProperties.carSpecs[Specs.Drift] = row.Drift;
         car.carProperties.carSpecs[Specs.Top_Speed] = row.TopSpeed;

@@ -49,7 +49,8 @@ public static class DailyRewardHomeButtons
         return daily;
     }
 
-    public static DailyTrackTimer AttachDailyTrack(GameObject button)
+    /// <summary>The track of the day's countdown, its opening of the track panel and its available glow; answers the glow's reader.</summary>
+    public static DailyTrackMainMenuButton AttachDailyTrack(GameObject button)
     {
         button.AddComponent<CanvasGroup>();
         var timer = button.AddComponent<DailyTrackTimer>();
@@ -57,7 +58,12 @@ public static class DailyRewardHomeButtons
         timer.tsiri = Marker(button);
         timer.counterText = Counter(button, out var strip);
         timer.timerPanel = strip;
-        return timer;
+        var open = button.AddComponent<DailyTrackButton>();
+        button.GetComponent<Button>()?.OnClick.AddListener(open.OpenTrackPanel);
+        var available = button.AddComponent<DailyTrackMainMenuButton>();
+        available.availableImage = Glow(button);
+        available.dailyTrackTimer = timer;
+        return available;
     }
 
     /// <summary>A slow breathing of the button's scale, for a button that calls for attention.</summary>

@@ -55,8 +55,8 @@ public static class HomePanel
             crates,
             DailyRewardHomeButtons.AttachDaily(daily.GameObject),
             FreeRewardHomeButton.Attach(free.GameObject),
+            DailyRewardHomeButtons.AttachDailyTrack(track.GameObject),
         ];
-        DailyRewardHomeButtons.AttachDailyTrack(track.GameObject);
 
         go.SetActive(false);
         return panel;

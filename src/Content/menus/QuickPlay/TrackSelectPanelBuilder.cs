@@ -72,6 +72,12 @@ public static class TrackSelectPanelBuilder
             .OnClick.AddListener(selector.BuyOrSelect);
         var video = UiKit.Button(panel, "Watch Video Button", "WATCH_VIDEO", new Vector2(1f, 0f), new Vector2(300f, 80f), new Vector2(-190f, 190f), ButtonLook.Secondary, UiIcon.Video, key: "WATCH_VIDEO", fontSize: UiFonts.Caption);
         selector.watchVideoButton = video.GameObject;
+        // The track of the day is raced with a watched sponsor clip instead of being bought.
+        video.GameObject.AddComponent<CanvasGroup>();
+        var dailyVideo = video.GameObject.AddComponent<RewardedAdsForDailyTrack>();
+        dailyVideo.button = video;
+        dailyVideo.trackSelector = selector;
+        video.OnClick.AddListener(dailyVideo.WatchVideo);
         selector.lockPanel = lockPanel;
 
         var start = UiKit.Rect("Start Panel", panel, new Vector2(1f, 0f), new Vector2(420f, 120f), new Vector2(-250f, 90f));

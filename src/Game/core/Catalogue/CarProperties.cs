@@ -11,6 +11,9 @@ public class CarProperties : ItemProperties
     public int videoPrice;
 
     public bool isRightSteering;
+
+    /// <summary>The car's class; a career track asks for a car of its class.</summary>
+    public CarClass carClass = CarClass.E;
     public CarSpecs carSpecs = new();
 
     public int VideoPrice => videoPrice;
