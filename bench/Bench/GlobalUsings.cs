@@ -112,3 +112,4 @@ global using Content.Template.LevelSelection;
 global using Content.Template.MainMenu;
 global using Content.Template.PlayerSelection;
 global using Content.Template.Splash;
+global using Game.Template.CrossPromotion;

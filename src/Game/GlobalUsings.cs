@@ -69,3 +69,4 @@ global using Game.Template.Save;
 global using Game.Template.Sound;
 global using Game.Template.Store;
 global using Game.Template.Widgets;
+global using Game.Template.CrossPromotion;

@@ -29,5 +29,15 @@ public static class SettingsDefaults
         ("links.rateUs", ""),
         ("links.likeUs", ""),
         ("links.subscribe", ""),
+        // The second game's cross-promotion tiles: per tile, the address of its picture (PNG) and of a text file
+        // holding the https link it opens. Empty lists hide the tiles.
+        (CrossPromotionImages, Array.Empty<string>()),
+        (CrossPromotionTexts, Array.Empty<string>()),
     ];
+
+    /// <summary>The second game's promotion pictures (PNG addresses, one per tile).</summary>
+    public const string CrossPromotionImages = "crossPromotion.imageUrls";
+
+    /// <summary>The second game's promotion link texts (addresses of text files holding each tile's https link).</summary>
+    public const string CrossPromotionTexts = "crossPromotion.textUrls";
 }

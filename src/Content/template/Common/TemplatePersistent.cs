@@ -19,6 +19,7 @@ public static class TemplatePersistent
     {
         if (ZK_SoundManager.instance is null && GameObject.FindObjectOfType<ZK_SoundManager>(includeInactive: true) is null) SoundManager();
         if (GameObject.FindObjectOfType<Handler>(includeInactive: true) is null) AdsManager();
+        if (cpManager.instance is null) new GameObject("Cross Promotion").AddComponent<cpManager>();
     }
 
     private static void SoundManager()

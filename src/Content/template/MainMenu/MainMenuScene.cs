@@ -71,9 +71,33 @@ public static class MainMenuScene
         menu.ExitDialogue = ExitDialogue(canvas, menu);
         menu.Shop = Shop(canvas);
         shopButton.OnClick.AddListener(() => menu.DialogueOpen(menu.Shop));
+        Promotions(canvas);
         var dailyPanel = SevenDayRewardPanel.Build(canvas);
         daily.OnClick.AddListener(() => menu.DialogueOpen(dailyPanel));
         menu.LoadingScreen = TemplateUi.LoadingScreen(canvas, loader: false);
+    }
+
+    /// <summary>The "more games" tiles, above the link buttons; each hides itself without a promotion.</summary>
+    private static void Promotions(GameObject canvas)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var tile = UiKit.Rect("Promotion " + (i + 1), canvas, new Vector2(1f, 0f), new Vector2(200, 200), new Vector2(-560 + 220 * i, 300));
+            var picture = UiKit.Fill("Picture", tile);
+            var image = picture.AddComponent<RawImage>();
+            image.RaycastTarget = true;
+            var frame = UiKit.Fill("Frame", picture, new Vector4(-4, -4, -4, -4));
+            UiKit.Sliced(frame, UiSprites.Outline(20, 4), UiPalette.Gold);
+            UiKit.Label(UiKit.Rect("Label", frame, new Vector2(0.5f, 0f), new Vector2(200, 36), new Vector2(0, 20)), "MORE GAMES", UiFonts.Caption, UiPalette.Text);
+            frame.SetActive(false);
+            var button = picture.AddComponent<Button>();
+            button.TargetGraphic = image;
+            button.Interactable = false;
+            var cp = tile.AddComponent<LoadCp>();
+            cp.CpID = i;
+            cp.YourRawImage = image;
+            button.OnClick.AddListener(cp.OpenLink);
+        }
     }
 
     private static Button Close(GameObject panel, GameObject dialogue)
