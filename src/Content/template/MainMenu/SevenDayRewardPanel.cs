@@ -33,8 +33,7 @@ public static class SevenDayRewardPanel
             timer.ClaimBtns.Add(claim.GameObject);
         }
         var next = UiKit.Rect("Next Day", box, new Vector2(0.5f, 0.13f), new Vector2(600, 70));
-        UiKit.Label(UiKit.Rect("Label", next, new Vector2(0.25f, 0.5f), new Vector2(300, 60)), "NEXT IN", UiFonts.Body, UiPalette.TextMuted, TextAnchor.MiddleRight);
-        timer.timeText = UiKit.Label(UiKit.Rect("Time", next, new Vector2(0.72f, 0.5f), new Vector2(300, 60)), "", UiFonts.Heading, UiPalette.Text, TextAnchor.MiddleLeft);
+        timer.timeText = UiKit.Label(UiKit.Fill("Time", next), "", UiFonts.Heading, UiPalette.Text);
         var close = UiKit.IconButton(box, "Close Button", UiIcon.Close, new Vector2(1f, 1f), 80f, new Vector2(-60, -60));
         close.OnClick.AddListener(timer.back);
         timer.CloseBtn = close.GameObject;
