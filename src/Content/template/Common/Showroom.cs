@@ -12,15 +12,7 @@ public static class Showroom
     /// <summary>Builds the showroom; answers the turntable (cars stand on it) and the two wall renderers.</summary>
     public static (Transform Turntable, MeshRenderer[] Walls) Build(Color wall)
     {
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = wall * 0.6f;
-        RenderSettings.FogStartDistance = 18f;
-        RenderSettings.FogEndDistance = 60f;
-        RenderSettings.AmbientLight = new Color(0.34f, 0.35f, 0.4f);
-        RenderSettings.SkyTopColor = wall * 0.5f;
-        RenderSettings.SkyHorizonColor = wall * 0.8f;
-        RenderSettings.SkyBottomColor = wall * 0.4f;
+        SceneLighting.Sky(wall * 0.5f, wall * 0.8f, wall * 0.4f, new Color(0.34f, 0.35f, 0.4f), wall * 0.6f, 18f, 60f);
 
         var root = new GameObject("Showroom");
         var floor = TemplateCars.Plain("Garage Floor", new Color(0.11f, 0.115f, 0.13f));
@@ -53,12 +45,7 @@ public static class Showroom
         }
         Solid(root, "Light Strips", strips.ToMesh("Light Strips"), TemplateCars.Glowing("Light Strip", new Color(0.9f, 0.95f, 1f), 1f));
 
-        var sun = new GameObject("Key Light");
-        sun.Transform.Rotation = Rotation.Euler(50f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.05f;
-        light.Shadows = LightShadows.Soft;
+        SceneLighting.Sun("Key Light", 50f, -35f, Color.White, 1.05f, LightShadows.Soft);
         foreach (var (x, z) in new[] { (-4f, -3f), (4f, -3f), (0f, 4f) })
         {
             var spot = new GameObject("Spot");

@@ -45,13 +45,7 @@ public static class LevelPlaces
         (look.skyTop, look.skyHorizon, look.skyBottom, look.ambient, look.fog, look.fogEnd) = (t.SkyTop, t.SkyHorizon, t.SkyBottom, t.Ambient, t.SkyHorizon, t.FogEnd);
         look.fogStart = t.FogEnd * 0.25f;
 
-        var sun = Child(root, "Sun");
-        sun.Transform.Rotation = Rotation.Euler(t.SunPitch, t.SunYaw, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = t.Sun;
-        light.Intensity = t.SunIntensity;
-        light.Shadows = LightShadows.Soft;
+        SceneLighting.Sun("Sun", t.SunPitch, t.SunYaw, t.Sun, t.SunIntensity, LightShadows.Soft, root);
 
         var ground = Child(root, "Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 150f);

@@ -25,12 +25,7 @@ public sealed partial class AdmobAdsManager
         }
         else if (VarnelRewarded)
         {
-            var placement = ADMOB_ID.Varnel_RewardedVideo;
-            _fallbackRewarded?.Load((ok, reason) =>
-            {
-                if (ok) OnFallbackLoaded(placement);
-                else OnFallbackFailedToLoad(placement, "NO_FILL", reason);
-            });
+            LoadFallback(_fallbackRewarded, ADMOB_ID.Varnel_RewardedVideo);
         }
     }
 
@@ -165,6 +160,13 @@ public sealed partial class AdmobAdsManager
             message => OnFallbackShowFailure(placement, "NOT_READY", message));
     }
 
+    /// <summary>Asks the fallback service for a placement; its answer goes to the fallback listener.</summary>
+    private void LoadFallback(IAdSource? unit, string placement) => unit?.Load((ok, reason) =>
+    {
+        if (ok) OnFallbackLoaded(placement);
+        else OnFallbackFailedToLoad(placement, "NO_FILL", reason);
+    });
+
     private void OnFallbackLoaded(string placement)
     {
         Logging.Log("Enter1");
@@ -217,11 +219,7 @@ public sealed partial class AdmobAdsManager
             UseNetworkForRewarded();
             GrantReward();
             Logging.Log("Ad_completed");
-            _fallbackRewarded?.Load((ok, reason) =>
-            {
-                if (ok) OnFallbackLoaded(placement);
-                else OnFallbackFailedToLoad(placement, "NO_FILL", reason);
-            });
+            LoadFallback(_fallbackRewarded, placement);
         }
     }
 }

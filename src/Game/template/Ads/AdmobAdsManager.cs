@@ -125,12 +125,7 @@ public sealed partial class AdmobAdsManager : Handler
         else if (VarnelAds)
         {
             Admob_LogHelper.LogGAEvent("Load_Varnel_Int");
-            var placement = ADMOB_ID.Varnel_Interstitial_ID;
-            _fallbackInterstitial?.Load((ok, reason) =>
-            {
-                if (ok) OnFallbackLoaded(placement);
-                else OnFallbackFailedToLoad(placement, "NO_FILL", reason);
-            });
+            LoadFallback(_fallbackInterstitial, ADMOB_ID.Varnel_Interstitial_ID);
         }
     }
 

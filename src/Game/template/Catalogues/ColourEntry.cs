@@ -5,10 +5,15 @@ using Engine.UI;
 namespace Game.Template.Catalogues;
 
 /// <summary>A colour option (body, rim, trail light, smoke, spoiler colour): its swatch, videos, price and lock.</summary>
-public class ColourEntry : ICatalogueEntry
+public class ColourEntry : PricedEntry
 {
     [JsonIgnore] public Color color;
     [JsonIgnore] public Sprite? ColorImage;
+}
+
+/// <summary>What a colour-like option costs in videos or coins, and whether it is unlocked, under the files' names.</summary>
+public abstract class PricedEntry : ICatalogueEntry
+{
     public int TotalVideo;
     public int WatchedVideo;
     public int CoinsPrice;

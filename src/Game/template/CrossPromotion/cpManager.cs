@@ -27,12 +27,7 @@ public sealed class cpManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        _instance = this;
+        if (!SingleInstance.Claim(ref _instance, this)) return;
         GameObject.DontDestroyOnLoad(GameObject);
         if (_links.Count == 0) FromSettings();
     }

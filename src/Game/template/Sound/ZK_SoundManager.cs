@@ -22,13 +22,7 @@ public sealed class ZK_SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
+        if (SingleInstance.Claim(ref _instance, this)) GameObject.DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
