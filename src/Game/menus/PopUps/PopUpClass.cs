@@ -59,5 +59,12 @@ public abstract class PopUpClass : Behaviour, I_PopUp
         return true;
     }
 
+    /// <summary>Writes a request's header and message into the pop-up's two texts.</summary>
+    protected static void ShowTexts(Engine.UI.Text? headerText, string header, Engine.UI.Text? messageText, string message)
+    {
+        if (headerText is not null) headerText.Value = header;
+        if (messageText is not null) messageText.Value = message;
+    }
+
     protected static string Text(string key) => LocalizationManager.Instance.GetLocalizedText(key);
 }

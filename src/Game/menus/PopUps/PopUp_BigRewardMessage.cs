@@ -46,7 +46,7 @@ public class PopUp_BigRewardMessage : PopUpClass
             if (smallImage is not null)
             {
                 smallImage.GameObject.SetActive(true);
-                if (GameConstants.instance is { } constants && constants.currencyIconDict.TryGetValue(currency, out var icon)) smallImage.Sprite = icon;
+                smallImage.Sprite = GameConstants.instance?.CurrencyIcon(currency);
             }
             if (messageText is not null) messageText.Value = Strings.Score(args.amount);
             ok_Button?.OnClick.AddListener(OK_Action);

@@ -23,8 +23,7 @@ public class PopUp_InsufficientModCard : PopUpClass
         if (insufficientCard is not null) insufficientCard.Value = Strings.Score(-args.neededCards);
         neededGold = GameConstants.ModCardsToGoldConvertValue(-args.neededCards);
         if (insufficientGold is not null) insufficientGold.Value = Strings.Score(neededGold);
-        if (goldIcon is not null && GameConstants.instance is { } constants && constants.currencyIconDict.TryGetValue(CurrencyInGame1.Gold, out var icon))
-            goldIcon.Sprite = icon;
+        if (goldIcon is not null) goldIcon.Sprite = GameConstants.instance?.CurrencyIcon(CurrencyInGame1.Gold);
     }
 
     public override void OK_Action()

@@ -23,8 +23,7 @@ public class PopUp_InsufficientMoney : PopUpClass
         ShowPopUp();
         currency = args.currency;
         if (insufficientCurrencyAmount is not null) insufficientCurrencyAmount.Value = Strings.Score(-args.neededMoney);
-        if (currencyIcon is not null && GameConstants.instance is { } constants && constants.currencyIconDict.TryGetValue(currency, out var icon))
-            currencyIcon.Sprite = icon;
+        if (currencyIcon is not null) currencyIcon.Sprite = GameConstants.instance?.CurrencyIcon(currency);
         var message = currency switch
         {
             CurrencyInGame1.Gold => Text("You_Dont_Have_Gold"),

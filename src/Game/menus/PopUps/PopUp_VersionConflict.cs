@@ -20,8 +20,7 @@ public class PopUp_VersionConflict : PopUpClass
         if (type != _popUpType || arguments is not PopUpVersionConflict args) return;
         PlayWarningSound();
         ShowPopUp();
-        if (headerText is not null) headerText.Value = args.header;
-        if (messageText is not null) messageText.Value = args.message;
+        ShowTexts(headerText, args.header, messageText, args.message);
     }
 
     public override void OK_Action()

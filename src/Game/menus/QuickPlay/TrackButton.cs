@@ -37,7 +37,7 @@ public class TrackButton : Behaviour
         raceType = track_SO.track.raceType;
         ShowStatus();
         if (priceText is not null) priceText.Value = Strings.Score(track_SO.track.price);
-        if (currencyIcon is not null) currencyIcon.Sprite = CurrencyIcon(track_SO.track.currency);
+        if (currencyIcon is not null) currencyIcon.Sprite = GameConstants.instance?.CurrencyIcon(track_SO.track.currency);
         if (mapRectImage is not null) mapRectImage.Sprite = track_SO.MapImage_Square;
         if (krokiImage is not null) krokiImage.Sprite = track_SO.KrokiImage;
         if (raceTypeIcon is not null && GameConstants.instance is { } constants && constants.raceTypeDict.TryGetValue(raceType, out var info)) raceTypeIcon.Sprite = info.icon;
@@ -63,9 +63,6 @@ public class TrackButton : Behaviour
     }
 
     private static void Set(GameObject? go, bool active) => go?.SetActive(active);
-
-    internal static Sprite? CurrencyIcon(CurrencyInGame1 currency) =>
-        GameConstants.instance is { } c && c.currencyIconDict.TryGetValue(currency, out var icon) ? icon : null;
 
     /// <summary>The card: opens the track panel for this track.</summary>
     public void OpenTrackPanel()

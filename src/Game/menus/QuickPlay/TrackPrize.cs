@@ -17,7 +17,7 @@ public class TrackPrize : Engine.Core.Behaviour
             currencyPrice?.Transform.Parent?.GameObject.SetActive(true);
             rewardName?.GameObject.SetActive(false);
             if (currencyPrice is not null) currencyPrice.Value = Strings.Score(_track_SO.EndGameMoneyReward);
-            if (currencyIcon is not null) currencyIcon.Sprite = TrackButton.CurrencyIcon(CurrencyInGame1.Money);
+            if (currencyIcon is not null) currencyIcon.Sprite = GameConstants.instance?.CurrencyIcon(CurrencyInGame1.Money);
             if (rewardImage is not null) rewardImage.Sprite = GameConstants.RewardInfoOf(RewardTypes.Money)?.bigImage;
             return;
         }

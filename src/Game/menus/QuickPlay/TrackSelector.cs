@@ -121,7 +121,7 @@ public class TrackSelector : Behaviour
         watchVideoButton?.SetActive(value && isDaily);
         if (!value || trackSO is null) return;
         if (priceText is not null) priceText.Value = Strings.Score(trackSO.track.price);
-        if (currencyIcon is not null) currencyIcon.Sprite = TrackButton.CurrencyIcon(trackSO.track.currency);
+        if (currencyIcon is not null) currencyIcon.Sprite = GameConstants.instance?.CurrencyIcon(trackSO.track.currency);
     }
 
     public void ShowDailyTrackPanel(bool _value) => dailyTrackPanel?.SetActive(_value);

@@ -41,12 +41,15 @@ public class ScrollRectSnap : Behaviour
     }
 
     /// <summary>Moves the content's x a tenth of a second's worth towards <paramref name="position"/> (y stays).</summary>
-    public void LerpToBttn(float position)
+    public void LerpToBttn(float position) => Glide(contentPanelRect, position);
+
+    /// <summary>The pagers' glide: the content's x moves by the fraction (frame time x 10) towards <paramref name="position"/>.</summary>
+    internal static void Glide(RectTransform? content, float position)
     {
-        if (contentPanelRect is null) return;
-        var p = contentPanelRect.AnchoredPosition;
+        if (content is null) return;
+        var p = content.AnchoredPosition;
         var t = Math.Clamp(Time.DeltaTime * 10f, 0f, 1f);
-        contentPanelRect.AnchoredPosition = new Vector2(p.X + (position - p.X) * t, p.Y);
+        content.AnchoredPosition = new Vector2(p.X + (position - p.X) * t, p.Y);
     }
 
     public void LerpToWorld(int worldIndex)
@@ -64,9 +67,12 @@ public class ScrollRectSnap : Behaviour
     }
 
     /// <summary>Switches on the toggle of the page to centre.</summary>
-    public void SwitchToggle()
+    public void SwitchToggle() => SwitchOn(toggles, minButtonNum);
+
+    /// <summary>Switches on the toggle of page <paramref name="page"/>, when there is one.</summary>
+    internal static void SwitchOn(Toggle?[] toggles, int page)
     {
-        if (minButtonNum >= 0 && minButtonNum < toggles.Length && toggles[minButtonNum] is { } t) t.IsOn = true;
+        if (page >= 0 && page < toggles.Length && toggles[page] is { } t) t.IsOn = true;
     }
 
     public void StartDrag()

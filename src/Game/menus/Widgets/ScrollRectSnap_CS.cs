@@ -72,13 +72,7 @@ public class ScrollRectSnap_CS : Behaviour
         }
     }
 
-    public void LerpToBttn(float position)
-    {
-        if (contentPanelRect is null) return;
-        var p = contentPanelRect.AnchoredPosition;
-        var t = Math.Clamp(Time.DeltaTime * 10f, 0f, 1f);
-        contentPanelRect.AnchoredPosition = new Vector2(p.X + (position - p.X) * t, p.Y);
-    }
+    public void LerpToBttn(float position) => ScrollRectSnap.Glide(contentPanelRect, position);
 
     public void FocusOnThisWorld(int worldIndex) => minButtonNum = worldIndex;
 
@@ -96,10 +90,7 @@ public class ScrollRectSnap_CS : Behaviour
         SwitchToggle();
     }
 
-    public void SwitchToggle()
-    {
-        if (minButtonNum >= 0 && minButtonNum < toggles.Length && toggles[minButtonNum] is { } t) t.IsOn = true;
-    }
+    public void SwitchToggle() => ScrollRectSnap.SwitchOn(toggles, minButtonNum);
 
     public void StartDrag()
     {

@@ -1,23 +1,12 @@
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 
 namespace Game.Tests.Menus.QuickPlay;
 
 public class PlayerPathTests
 {
-    private static void Click(HeadlessHost host, string path)
-    {
-        Assert.True(ScriptPlayer.ScreenCentreOf(path, out var centre, out var why), $"cannot click '{path}': {why}");
-        RawInput.SetMousePosition(centre);
-        host.Step();
-        RawInput.SetMouseButton(0, true);
-        host.Step();
-        RawInput.SetMouseButton(0, false);
-        host.Step();
-        host.StepSeconds(1f);
-    }
+    private static void Click(HeadlessHost host, string path) => MenuWorld.Click(host, path, settleSeconds: 1f);
 
     [Fact]
     public void FromTheFirstStart_APlayerChoosesALanguage_EntersQuickPlay_RacesAnOwnedTrack_AndComesBackToTheMenu()
@@ -29,8 +18,12 @@ public class PlayerPathTests
         Click(host, "GameManager/Settings Canvas/Settings/Language Panel/Language tr");
         Click(host, "GameManager/Settings Canvas/Settings/Language Panel/Confirm Button");
         world.RunUntilScene(GameManager.MainMenuSceneName);
-        host.StepSeconds(1.5f);
+        host.StepSeconds(2.5f);
         Assert.Equal("tr", LocalizationManager.Instance.CurrentLanguage!.code);
+        // A first day's reward waits on its own panel: the player goes back home from it.
+        var router = GameObject.FindWithTag(GameManager.MenuCanvas2DTag)!.GetComponent<StateMachine_MainMenu>()!;
+        if (router.CurrentActivePanel != MainMenuStates1.MainMenu) Click(host, "Menu Canvas 2D/" + router.PanelOf(router.CurrentActivePanel)!.GameObject.Name + "/Header/Back Button");
+        Assert.Equal(MainMenuStates1.MainMenu, router.CurrentActivePanel);
 
         Click(host, "Quick Play Button");
         var card = MenuWorldCards.FirstOwned("World RUSSIA");
@@ -42,7 +35,8 @@ public class PlayerPathTests
 
         world.Manager.LoadMainMenu();
         world.RunUntilScene(GameManager.MainMenuSceneName);
-        host.StepSeconds(1.5f);
+        // Home opens at once (the unclaimed day's calendar follows a second later).
+        host.StepSeconds(0.6f);
         Assert.True(GameObject.Find("Main Menu Panel") is not null, "the home panel is shown again");
         Assert.Equal(MainMenuStates1.MainMenu, GameObject.FindWithTag(GameManager.MenuCanvas2DTag)!.GetComponent<StateMachine_MainMenu>()!.CurrentActivePanel);
     }
