@@ -164,3 +164,6 @@ global using Game.Tests.Template.Save;
 global using Game.Tests.Template.Store;
 global using Game.Tests.Template.Widgets;
 global using Game.Template.CrossPromotion;
+global using Game.Tests.Garage.CarSelection;
+global using Game.Tests.Garage.ModParts;
+global using Game.Tests.Garage.GarageCamera;

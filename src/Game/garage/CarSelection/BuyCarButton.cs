@@ -38,15 +38,18 @@ public class BuyCarButton : Behaviour
             GameObject.SetActive(true);
             rewardedAdsForCarModification?.Init(RewardedVideoItem.Car, "Car " + carId, _carPrice.car);
         }
-        else if (currency == CurrencyInGame1.Gold)
-            videoButton?.SetActive(false);
-        else if (currency != CurrencyInGame1.Video || remaining <= 0)
+        else if (currency == CurrencyInGame1.Video)
         {
-            GameObject.SetActive(false);
-            return;
+            if (remaining <= 0)
+            {
+                GameObject.SetActive(false);
+                return;
+            }
+            rewardedAdsForCarModification?.Init(RewardedVideoItem.Car, "Car " + carId, _carPrice.car);
         }
         else
-            rewardedAdsForCarModification?.Init(RewardedVideoItem.Car, "Car " + carId, _carPrice.car);
+            // Gold, and money with no video offer: the price alone buys the car.
+            videoButton?.SetActive(false);
         if (currency == CurrencyInGame1.NA) return;
         if (icon is not null) icon.Sprite = GameConstants.instance?.CurrencyIcon(currency);
         if (price is not null)
