@@ -167,3 +167,8 @@ global using Game.Template.CrossPromotion;
 global using Game.Tests.Garage.CarSelection;
 global using Game.Tests.Garage.ModParts;
 global using Game.Tests.Garage.GarageCamera;
+global using Game.Tests.Garage.ModButtons;
+global using Game.Tests.Garage.ReceiptBasket;
+global using Game.Tests.Garage.PilotSelection;
+global using Game.Tests.Garage.PurchaseButton;
+global using Game.Tests.Garage.ModShowcase;
