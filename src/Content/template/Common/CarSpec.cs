@@ -2,13 +2,9 @@ using Engine.Maths;
 
 namespace Content.Template.Common;
 
-/// <summary>One car of the second game: its look, its stat bars and how it is bought.</summary>
+/// <summary>One car of the second game: its name and paint, its stat bars and how it is bought (its body is <see cref="TemplateCars.ShapeOf"/>).</summary>
 public sealed record CarSpec(
     string Name,
-    CarStyle Style,
-    float Length,
-    float Width,
-    float Height,
     Color Paint,
     int Speed,
     int Handling,

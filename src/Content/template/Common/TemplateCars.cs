@@ -20,25 +20,25 @@ public static class TemplateCars
 
     public static readonly CarSpec[] All =
     [
-        new("Bolt", CarStyle.Hatch, 3.9f, 1.75f, 0.62f, new Color(0.95f, 0.78f, 0.12f), 42, 70, 48, false, 'c', 0),
-        new("Metro", CarStyle.Hatch, 4.0f, 1.78f, 0.64f, new Color(0.16f, 0.62f, 0.92f), 48, 66, 52, true, 'c', 1500),
-        new("Cruiser", CarStyle.Sedan, 4.5f, 1.85f, 0.6f, new Color(0.88f, 0.9f, 0.93f), 55, 58, 50, true, 'c', 3000),
-        new("Falcon", CarStyle.Sedan, 4.6f, 1.86f, 0.58f, new Color(0.12f, 0.14f, 0.18f), 60, 62, 58, true, 'v', 0),
-        new("Taxi", CarStyle.Sedan, 4.5f, 1.84f, 0.6f, new Color(0.98f, 0.7f, 0.05f), 52, 60, 55, true, 'g', 20),
-        new("Brute", CarStyle.Muscle, 4.8f, 1.95f, 0.6f, new Color(0.82f, 0.1f, 0.08f), 72, 48, 80, true, 'c', 6000),
-        new("Stallion", CarStyle.Muscle, 4.75f, 1.92f, 0.58f, new Color(0.1f, 0.32f, 0.72f), 75, 50, 82, true, 'c', 8000),
-        new("Viper", CarStyle.Muscle, 4.7f, 1.95f, 0.56f, new Color(0.2f, 0.7f, 0.25f), 78, 55, 85, true, 'v', 0),
-        new("Thunder", CarStyle.Muscle, 4.85f, 1.98f, 0.6f, new Color(0.3f, 0.3f, 0.32f), 80, 52, 88, true, 'g', 60),
-        new("Arrow", CarStyle.Coupe, 4.4f, 1.9f, 0.5f, new Color(0.96f, 0.4f, 0.06f), 82, 80, 76, false, 'c', 0),
-        new("Phantom", CarStyle.Coupe, 4.5f, 1.92f, 0.48f, new Color(0.55f, 0.16f, 0.78f), 88, 84, 82, true, 'c', 12000),
-        new("Zenith", CarStyle.Coupe, 4.55f, 1.94f, 0.47f, new Color(0.92f, 0.92f, 0.95f), 95, 88, 90, true, 'g', 120),
+        new("Bolt", new Color(0.95f, 0.78f, 0.12f), 42, 70, 48, false, 'c', 0),
+        new("Metro", new Color(0.16f, 0.62f, 0.92f), 48, 66, 52, true, 'c', 1500),
+        new("Cruiser", new Color(0.88f, 0.9f, 0.93f), 55, 58, 50, true, 'c', 3000),
+        new("Falcon", new Color(0.12f, 0.14f, 0.18f), 60, 62, 58, true, 'v', 0),
+        new("Taxi", new Color(0.98f, 0.7f, 0.05f), 52, 60, 55, true, 'g', 20),
+        new("Brute", new Color(0.82f, 0.1f, 0.08f), 72, 48, 80, true, 'c', 6000),
+        new("Stallion", new Color(0.1f, 0.32f, 0.72f), 75, 50, 82, true, 'c', 8000),
+        new("Viper", new Color(0.2f, 0.7f, 0.25f), 78, 55, 85, true, 'v', 0),
+        new("Thunder", new Color(0.3f, 0.3f, 0.32f), 80, 52, 88, true, 'g', 60),
+        new("Arrow", new Color(0.96f, 0.4f, 0.06f), 82, 80, 76, false, 'c', 0),
+        new("Phantom", new Color(0.55f, 0.16f, 0.78f), 88, 84, 82, true, 'c', 12000),
+        new("Zenith", new Color(0.92f, 0.92f, 0.95f), 95, 88, 90, true, 'g', 120),
     ];
 
     /// <summary>Wall colours of the garage for the sport class, by car index minus 9.</summary>
     public static readonly Color[] SportWallColours = [new(0.32f, 0.16f, 0.08f), new(0.2f, 0.1f, 0.28f), new(0.16f, 0.2f, 0.26f)];
 
-    /// <summary>Height of a car's origin above the ground, metres (the vehicle's wheels reach down this far).</summary>
-    public const float RideHeight = 0.59f;
+    /// <summary>Height above the road a car is set down at the start of a level, metres: a little over any car's ride height.</summary>
+    public const float SpawnHeight = 0.7f;
 
     /// <summary>The body paint material of a car; the garage's customisation recolours it.</summary>
     public static Material Paint(CarSpec spec) => Plain(spec.Name + " Paint", spec.Paint);
@@ -53,20 +53,39 @@ public static class TemplateCars
     /// <summary>How many tyre, spoiler and decal options every car has (option 0 the standard one).</summary>
     public const int Options = 4;
 
-    /// <summary>A garage model of car <paramref name="index"/>: body, lights and four wheels on their anchors, standing on the ground at its origin.</summary>
+    /// <summary>The lofted body each car is built on (the garage's car shapes), by car index.</summary>
+    private static readonly int[] ShapeIndex = [1, 0, 2, 3, 2, 4, 7, 6, 4, 5, 8, 9];
+
+    /// <summary>The proportions of car <paramref name="index"/>: a shape of the garage's, in the car's own name and paint.</summary>
+    public static CarShape ShapeOf(int index) => CarShapes.All[ShapeIndex[index]] with { Name = All[index].Name, Paint = All[index].Paint };
+
+    /// <summary>The handling of car <paramref name="index"/>: the shared tuning on its body's size and wheels, its speed from its bars.</summary>
+    public static VehicleTuning Tuning(int index)
+    {
+        var t = CarModelBuilder.Tuning(ShapeOf(index));
+        t.topSpeed = All[index].TopSpeed;
+        t.timeTo100 = All[index].TimeTo100;
+        return t;
+    }
+
+    /// <summary>Height of car <paramref name="index"/>'s origin above the road when it stands on its springs.</summary>
+    public static float RideHeightOf(int index) => -CarStance.GroundBelowOrigin(Tuning(index));
+
+    /// <summary>A garage model of car <paramref name="index"/>: body, lamps and four wheels on their anchors, standing on the ground at its origin.</summary>
     public static GameObject DisplayModel(int index, Material paint)
     {
         var spec = All[index];
+        var tuning = Tuning(index);
+        var ride = RideHeightOf(index);
         var root = new GameObject(spec.Name);
         var model = Child(root.Transform, "Model");
-        model.LocalPosition = new Vector3(0f, RideHeight, 0f);
-        var (spoilers, decals) = Body(model, spec, paint);
-        var tuning = Tuning(spec);
+        model.LocalPosition = new Vector3(0f, ride, 0f);
+        var (spoilers, decals) = Body(model, index, paint, -ride);
         var tyres = new List<TyresModel>();
         for (var i = 0; i < 4; i++)
         {
             var anchor = Child(model, VehicleFactory.WheelNames[i]);
-            anchor.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * tuning.halfTrack, tuning.mountHeight - tuning.suspensionDistance, i < 2 ? tuning.frontAxle : tuning.rearAxle);
+            anchor.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * tuning.halfTrack, -ride + tuning.wheelRadius, i < 2 ? tuning.frontAxle : tuning.rearAxle);
             tyres.Add(Wheel(anchor, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
         }
         Dress(root, index, paint, spoilers, decals, tyres);
@@ -78,11 +97,11 @@ public static class TemplateCars
     public static GameObject Drivable(int index, Material paint)
     {
         var spec = All[index];
-        var tuning = Tuning(spec);
+        var tuning = Tuning(index);
         var car = VehicleFactory.CreateCar(spec.Name, tuning);
         car.Tag = "Player";
         car.AddComponent<VehicleStandardInput>();
-        var (spoilers, decals) = Body(car.Transform, spec, paint);
+        var (spoilers, decals) = Body(car.Transform, index, paint, CarStance.GroundBelowOrigin(tuning));
         var controller = car.GetComponent<VehicleController>()!;
         var tyres = new List<TyresModel>();
         for (var i = 0; i < controller.wheels.Length; i++)
@@ -96,22 +115,22 @@ public static class TemplateCars
     {
         var parts = root.AddComponent<CarParts>();
         parts.CarNumber = index;
-        Transform[] anchors = new Transform[4];
+        var anchors = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
             var wheel = model.Find(VehicleFactory.WheelNames[i])!;
             var rim = Child(wheel, "Rim Anchor");
-            rim.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * 0.15f, 0f, 0f);
+            rim.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * 0.14f, 0f, 0f);
             Child(rim, "No Rim Cap");
             anchors[i] = rim;
         }
         (parts.FL, parts.FR, parts.RL, parts.RR) = (anchors[0], anchors[1], anchors[2], anchors[3]);
-        parts.CarMat.Add(model.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!);
+        parts.CarMat.Add(model.Find("Body/body")!.GameObject.GetComponent<MeshRenderer>()!);
         for (var i = 0; i < spoilers.ChildCount; i++) parts.Spoliers.Add(spoilers.GetChild(i).GameObject);
-        var spec = All[index];
+        var shape = ShapeOf(index);
         var neon = Child(model, "Neon");
         var glow = Glowing("Neon", new Color(0.1f, 0.9f, 1f), 1.6f);
-        Show(neon.GameObject, new MeshBuilder().Box(new Vector3(0f, -RideHeight + 0.03f, 0f), new Vector3(spec.Width + 0.5f, 0.02f, spec.Length + 0.4f)).ToMesh("Neon Glow"), glow);
+        Show(neon.GameObject, new MeshBuilder().Box(new Vector3(0f, -RideHeightOf(index) + 0.03f, 0f), new Vector3(shape.Width + 0.5f, 0.02f, shape.Length + 0.4f)).ToMesh("Neon Glow"), glow);
         neon.GameObject.SetActive(false);
         parts.Neo = neon.GameObject;
         parts.MatNeo.Add(glow);
@@ -132,128 +151,102 @@ public static class TemplateCars
         looks.colours[0] = All[index].Paint;
     }
 
-    public static VehicleTuning Tuning(CarSpec spec) => new()
-    {
-        topSpeed = spec.TopSpeed,
-        timeTo100 = spec.TimeTo100,
-    };
-
-    private static Material Glass => Transparent("Car Glass", new Color(0.12f, 0.18f, 0.26f, 0.82f));
+    private static Material Glass => Transparent("Car Glass", new Color(0.1f, 0.13f, 0.17f, 0.6f));
     private static Material Trim => Plain("Car Trim", new Color(0.05f, 0.05f, 0.06f));
     private static Material Rubber => Plain("Car Tyre", new Color(0.1f, 0.1f, 0.11f));
-    private static Material HeadLamp => Glowing("Car Head Lamps", new Color(1f, 0.96f, 0.85f), 0.8f);
-    private static Material TailLamp => Glowing("Car Tail Lamps", new Color(0.95f, 0.06f, 0.05f), 0.7f);
+    private static Material Chrome => Plain("Car Details", new Color(0.86f, 0.87f, 0.88f));
+    private static Material HeadLamp => Glowing("Car Head Lamps", new Color(0.95f, 0.95f, 0.9f), 0.8f);
+    private static Material TailLamp => Glowing("Car Tail Lamps", new Color(0.6f, 0.03f, 0.03f), 1.2f);
 
-    private static (Transform Spoilers, Transform Decals) Body(Transform root, CarSpec s, Material paint)
+    /// <summary>The lofted body (paint, glass, trim, details), its lamps, and the spoiler and decal options, on the road frame <paramref name="ground"/> below the origin.</summary>
+    private static (Transform Spoilers, Transform Decals) Body(Transform root, int index, Material paint, float ground)
     {
-        var l = s.Length;
-        var w = s.Width;
-        var h = s.Height;
-        var body = Child(root, "Body").GameObject;
-        var lower = new MeshBuilder().RoundedBox(new Vector3(w, h, l), 0.14f, 3, Matrix4x4.CreateTranslation(0f, h * 0.5f - 0.05f, 0f));
-        Show(body, lower.ToMesh(s.Name + " Body"), paint);
+        var shape = ShapeOf(index);
+        var frame = Child(root, "Body");
+        frame.LocalPosition = new Vector3(0f, ground, 0f);
+        var body = Child(frame, "body");
+        body.GameObject.AddComponent<MeshFilter>().SharedMesh = CarBody.Shell(shape);
+        body.GameObject.AddComponent<MeshRenderer>().SharedMaterials = [paint, Glass, Trim, Chrome];
+        Show(Child(frame, "Head Lamps").GameObject, CarBody.HeadLamps(shape, out _), HeadLamp);
+        Show(Child(frame, "Tail Lamps").GameObject, CarBody.TailLamps(shape, out _), TailLamp);
 
-        // Cabin: glass house and roof, placed by style.
-        var (cabinLength, cabinZ, cabinHeight, cabinWidth) = s.Style switch
-        {
-            CarStyle.Hatch => (l * 0.55f, -l * 0.12f, 0.55f, w * 0.86f),
-            CarStyle.Sedan => (l * 0.42f, -l * 0.05f, 0.5f, w * 0.84f),
-            CarStyle.Coupe => (l * 0.38f, -l * 0.1f, 0.4f, w * 0.8f),
-            _ => (l * 0.34f, -l * 0.12f, 0.44f, w * 0.82f),
-        };
-        var top = h - 0.05f;
-        // The glass house: side windows, a raked windscreen and rear window, the roof in paint.
-        var rake = s.Style switch { CarStyle.Coupe => 0.62f, CarStyle.Hatch => 0.38f, _ => 0.5f };
-        var frontRun = cabinHeight * (rake + 0.25f);
-        var rearRun = s.Style == CarStyle.Hatch ? cabinHeight * 0.2f : cabinHeight * (rake * 0.8f);
-        var glass = new MeshBuilder()
-            .Box(new Vector3(cabinWidth, cabinHeight * 0.92f, MathF.Max(0.4f, cabinLength - frontRun - rearRun)), Matrix4x4.CreateTranslation(0f, top + cabinHeight * 0.46f, cabinZ + (rearRun - frontRun) * 0.5f))
-            .Box(new Vector3(cabinWidth * 0.98f, 0.04f, MathF.Sqrt(frontRun * frontRun + cabinHeight * cabinHeight)),
-                Matrix4x4.CreateRotationX(MathF.Atan2(cabinHeight, frontRun)) * Matrix4x4.CreateTranslation(0f, top + cabinHeight * 0.5f, cabinZ + cabinLength * 0.5f - frontRun * 0.5f))
-            .Box(new Vector3(cabinWidth * 0.98f, 0.04f, MathF.Sqrt(rearRun * rearRun + cabinHeight * cabinHeight)),
-                Matrix4x4.CreateRotationX(-MathF.Atan2(cabinHeight, rearRun)) * Matrix4x4.CreateTranslation(0f, top + cabinHeight * 0.5f, cabinZ - cabinLength * 0.5f + rearRun * 0.5f));
-        Show(Child(body.Transform, "Cabin").GameObject, glass.ToMesh(s.Name + " Cabin"), Glass);
-        var roof = new MeshBuilder().RoundedBox(new Vector3(cabinWidth * 1.02f, 0.08f, MathF.Max(0.4f, cabinLength - frontRun - rearRun) + 0.1f), 0.03f, 2,
-            Matrix4x4.CreateTranslation(0f, top + cabinHeight * 0.94f, cabinZ + (rearRun - frontRun) * 0.5f));
-        Show(Child(body.Transform, "Roof").GameObject, roof.ToMesh(s.Name + " Roof"), paint);
-
-        // Bumpers, skirts and wheel arches in black trim.
-        var trim = new MeshBuilder()
-            .Box(new Vector3(0f, 0.12f, l * 0.5f + 0.02f), new Vector3(w * 0.98f, 0.2f, 0.12f))
-            .Box(new Vector3(0f, 0.12f, -l * 0.5f - 0.02f), new Vector3(w * 0.98f, 0.2f, 0.12f))
-            .Box(new Vector3(-w * 0.5f - 0.01f, 0.02f, 0f), new Vector3(0.05f, 0.1f, l * 0.5f))
-            .Box(new Vector3(w * 0.5f + 0.01f, 0.02f, 0f), new Vector3(0.05f, 0.1f, l * 0.5f))
-            .Box(new Vector3(-w * 0.5f - 0.04f, top + 0.12f, cabinZ + cabinLength * 0.45f), new Vector3(0.1f, 0.07f, 0.14f))
-            .Box(new Vector3(w * 0.5f + 0.04f, top + 0.12f, cabinZ + cabinLength * 0.45f), new Vector3(0.1f, 0.07f, 0.14f));
-        if (s.Style == CarStyle.Muscle)
-            trim.Box(new Vector3(0f, top + 0.05f, l * 0.22f), new Vector3(w * 0.3f, 0.1f, l * 0.22f));
-        Show(Child(body.Transform, "Trim").GameObject, trim.ToMesh(s.Name + " Trim"), Trim);
-
-        var heads = new MeshBuilder()
-            .Box(new Vector3(-w * 0.33f, h * 0.62f, l * 0.5f), new Vector3(w * 0.24f, 0.1f, 0.05f))
-            .Box(new Vector3(w * 0.33f, h * 0.62f, l * 0.5f), new Vector3(w * 0.24f, 0.1f, 0.05f));
-        Show(Child(body.Transform, "Headlights").GameObject, heads.ToMesh(s.Name + " Headlights"), HeadLamp);
-        var tails = new MeshBuilder()
-            .Box(new Vector3(-w * 0.34f, h * 0.7f, -l * 0.5f), new Vector3(w * 0.22f, 0.09f, 0.05f))
-            .Box(new Vector3(w * 0.34f, h * 0.7f, -l * 0.5f), new Vector3(w * 0.22f, 0.09f, 0.05f));
-        Show(Child(body.Transform, "Tail Lights").GameObject, tails.ToMesh(s.Name + " Tail Lights"), TailLamp);
-
-        // The spoiler options: 0 none, 1 lip, 2 wing, 3 tall wing. The sport cars wear the wing, the others none.
-        var spoilers = Child(body.Transform, "Spoilers");
+        // The spoiler options: 0 none, 1 lip, 2 wing, 3 tall wing, on the boot lid.
+        var spoilers = Child(frame, "Spoilers");
         Child(spoilers, "Spoiler 0");
-        Spoiler(spoilers, s, "Spoiler 1", 0.03f, 0.16f, false);
-        Spoiler(spoilers, s, "Spoiler 2", 0.16f, 0.3f, true);
-        Spoiler(spoilers, s, "Spoiler 3", 0.34f, 0.34f, true);
+        Spoiler(spoilers, shape, "Spoiler 1", 0.03f, 0.16f, false);
+        Spoiler(spoilers, shape, "Spoiler 2", 0.16f, 0.3f, true);
+        Spoiler(spoilers, shape, "Spoiler 3", 0.34f, 0.34f, true);
         for (var i = 1; i < spoilers.ChildCount; i++) spoilers.GetChild(i).GameObject.SetActive(false);
 
-        // The decal options: 0 none, 1 racing stripes, 2 side numbers, 3 side checker band.
-        var decals = Child(body.Transform, "Decals");
+        // The decal options: 0 none, 1 racing stripes on the bonnet, 2 roundels with the car's number, 3 a checker band.
+        var decals = Child(frame, "Decals");
         Child(decals, "Decal 0");
-        var white = Plain("Decal White", new Color(0.96f, 0.96f, 0.96f));
-        var stripes = new MeshBuilder();
-        foreach (var x in new[] { -0.16f, 0.16f })
-        {
-            stripes.Box(new Vector3(x * w, top + 0.006f, (cabinZ + cabinLength * 0.5f + l * 0.5f) * 0.5f), new Vector3(w * 0.14f, 0.012f, l * 0.5f - cabinZ - cabinLength * 0.5f));
-            stripes.Box(new Vector3(x * w, top + 0.006f, (cabinZ - cabinLength * 0.5f - l * 0.5f) * 0.5f), new Vector3(w * 0.14f, 0.012f, l * 0.5f + cabinZ - cabinLength * 0.5f));
-        }
-        Show(Child(decals, "Decal 1").GameObject, stripes.ToMesh(s.Name + " Stripes"), white);
+        Show(Child(decals, "Decal 1").GameObject, CarBody.BonnetDecalSheet(shape), DecalMaterial("Stripes", Stripes));
         var number = Child(decals, "Decal 2");
-        var discs = new MeshBuilder();
-        foreach (var side in new[] { -1f, 1f })
-            discs.Cylinder(h * 0.36f, 0.02f, 24, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(side * (w * 0.5f + 0.006f), h * 0.48f, -l * 0.04f));
-        Show(number.GameObject, discs.ToMesh(s.Name + " Number Discs"), white);
+        var roundel = DecalMaterial("Roundel", Roundel);
+        Show(Child(number, "Right").GameObject, CarBody.SideDecalSheet(shape, true), roundel);
+        Show(Child(number, "Left").GameObject, CarBody.SideDecalSheet(shape, false), roundel);
+        var middle = (shape.FrontAxle + shape.RearAxle) * 0.5f;
         foreach (var side in new[] { -1f, 1f })
         {
             var digit = Child(number, side < 0 ? "Number Left" : "Number Right");
-            digit.LocalPosition = new Vector3(side * (w * 0.5f + 0.02f), h * 0.48f, -l * 0.04f);
+            digit.LocalPosition = new Vector3(side * (shape.HalfWidth + 0.03f), (shape.SillHeight + shape.BonnetHeight) * 0.5f, middle);
             digit.LocalRotation = Rotation.Euler(0f, side < 0 ? 90f : -90f, 0f);
             var text = digit.GameObject.AddComponent<TextMesh>();
-            text.Text = (7 + Array.IndexOf(All, s)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            text.CharacterSize = h * 0.5f;
+            text.Text = (7 + index).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.CharacterSize = 0.3f;
             text.Color = new Color(0.05f, 0.05f, 0.06f);
             text.Bold = true;
         }
-        var checker = MeshBuild.Plain("Decal Checker", Color.White, MeshBuild.Checker("Decal Checker", 32, 4, Color.White, new Color(0.05f, 0.05f, 0.06f)));
-        checker.MainTextureScale = new Vector2(8f, 1f);
-        var band = new MeshBuilder();
-        foreach (var side in new[] { -1f, 1f })
-            band.Box(new Vector3(side * (w * 0.5f + 0.006f), h * 0.3f, 0f), new Vector3(0.012f, h * 0.16f, l * 0.8f));
-        Show(Child(decals, "Decal 3").GameObject, band.ToMesh(s.Name + " Checker Band"), checker);
+        var band = Child(decals, "Decal 3");
+        var checker = DecalMaterial("Checker Band", Checker);
+        Show(Child(band, "Right").GameObject, CarBody.SideDecalSheet(shape, true), checker);
+        Show(Child(band, "Left").GameObject, CarBody.SideDecalSheet(shape, false), checker);
         for (var i = 1; i < decals.ChildCount; i++) decals.GetChild(i).GameObject.SetActive(false);
         return (spoilers, decals);
     }
 
-    private static void Spoiler(Transform parent, CarSpec s, string name, float lift, float depth, bool stands)
+    private static void Spoiler(Transform parent, CarShape s, string name, float lift, float depth, bool stands)
     {
-        var top = s.Height - 0.05f;
-        var z = -s.Length * 0.5f + depth * 0.5f + 0.04f;
+        var top = s.DeckHeight;
+        var z = s.RearTip + depth * 0.5f + 0.12f;
         var m = new MeshBuilder().Box(new Vector3(0f, top + lift + 0.03f, z), new Vector3(s.Width * 0.9f, 0.05f, depth));
         if (stands)
         {
-            m.Box(new Vector3(-s.Width * 0.3f, top + lift * 0.5f, z), new Vector3(0.06f, lift, 0.1f));
-            m.Box(new Vector3(s.Width * 0.3f, top + lift * 0.5f, z), new Vector3(0.06f, lift, 0.1f));
+            m.Box(new Vector3(-s.Width * 0.3f, top + lift * 0.5f, z), new Vector3(0.06f, lift + 0.04f, 0.1f));
+            m.Box(new Vector3(s.Width * 0.3f, top + lift * 0.5f, z), new Vector3(0.06f, lift + 0.04f, 0.1f));
         }
         Show(Child(parent, name).GameObject, m.ToMesh(s.Name + " " + name), Trim);
+    }
+
+    // The decal pictures: (u, v) in 0..1 of the sheet to a colour with alpha.
+    private static Color Stripes(float u, float v) => (u is > 0.3f and < 0.43f) || (u is > 0.57f and < 0.7f) ? new Color(0.97f, 0.97f, 0.97f) : Color.Clear;
+
+    private static Color Roundel(float u, float v)
+    {
+        var du = (u - 0.5f) * 4.5f;
+        var dv = v - 0.5f;
+        var r = MathF.Sqrt(du * du + dv * dv);
+        return r < 0.36f ? new Color(0.97f, 0.97f, 0.97f) : r < 0.42f ? new Color(0.05f, 0.05f, 0.06f) : Color.Clear;
+    }
+
+    private static Color Checker(float u, float v)
+    {
+        if (v is < 0.2f or > 0.5f) return Color.Clear;
+        var cell = ((int)(u * 40f) + (int)((v - 0.2f) / 0.1f)) % 2 == 0;
+        return cell ? new Color(0.97f, 0.97f, 0.97f) : new Color(0.05f, 0.05f, 0.06f);
+    }
+
+    private static Material DecalMaterial(string name, Func<float, float, Color> picture)
+    {
+        var t = new Texture2D(256, 64, "Decal " + name);
+        for (var y = 0; y < 64; y++)
+            for (var x = 0; x < 256; x++) t.SetPixel(x, y, picture((x + 0.5f) / 256f, (y + 0.5f) / 64f));
+        t.Apply();
+        var m = Plain("Decal " + name, Color.White);
+        m.MainTexture = t;
+        m.Blend = BlendMode.AlphaBlend;
+        return m;
     }
 
     /// <summary>The tyre options at one wheel: 0 standard, 1 black sport rim, 2 gold rim, 3 fat off-road tyre.</summary>

@@ -46,7 +46,7 @@ public static class GameplayHud
         objective.SetActive(false);
 
         // The start count over the intro shot.
-        var count = UiKit.Rect("Start Count", canvas, new Vector2(0.5f, 0.55f), new Vector2(800, 260));
+        var count = UiKit.Rect("Start Count", canvas, new Vector2(0.5f, 0.7f), new Vector2(800, 260));
         var countdown = canvas.AddComponent<LevelCountdown>();
         countdown.countText = UiKit.Label(count, "", 200, UiPalette.Accent);
         count.SetActive(false);

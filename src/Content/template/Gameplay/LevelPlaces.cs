@@ -60,7 +60,7 @@ public static class LevelPlaces
         Goal(Child(root, "Goal"), road, place.Park);
 
         var spawn = Child(root, "Spawn Point");
-        spawn.Transform.Position = new Vector3(0f, TemplateCars.RideHeight + 0.08f, 6f);
+        spawn.Transform.Position = new Vector3(0f, TemplateCars.SpawnHeight, 6f);
         root.SetActive(false);
         return (root, spawn.Transform);
     }

@@ -199,9 +199,10 @@ public static class LevelScenery
             if (k == 0) continue;
             lines.Box(new Vector3(0.18f, 0.02f, 6.2f), Matrix4x4.CreateTranslation(k * 4f - 1.9f, 0.05f, 3f) * place);
             if (r.NextDouble() < 0.5) continue;
-            var spec = TemplateCars.All[r.Next(TemplateCars.All.Length)];
-            b["Parked " + spec.Name, TemplateCars.Paint(spec)].RoundedBox(new Vector3(spec.Width, 1.1f, spec.Length), 0.25f, 2, Matrix4x4.CreateTranslation(k * 4f, 0.6f, 3f) * place);
-            b.Solid(Vector3.Transform(new Vector3(k * 4f, 0.6f, 3f), place), new Vector3(spec.Width, 1.2f, spec.Length), yaw * 180f / MathF.PI);
+            var car = r.Next(TemplateCars.All.Length);
+            var shape = TemplateCars.ShapeOf(car);
+            b["Parked " + shape.Name, TemplateCars.Paint(TemplateCars.All[car])].RoundedBox(new Vector3(shape.Width, 1.1f, shape.Length), 0.25f, 2, Matrix4x4.CreateTranslation(k * 4f, 0.6f, 3f) * place);
+            b.Solid(Vector3.Transform(new Vector3(k * 4f, 0.6f, 3f), place), new Vector3(shape.Width, 1.2f, shape.Length), yaw * 180f / MathF.PI);
         }
     }
 

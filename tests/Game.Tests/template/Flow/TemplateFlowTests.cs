@@ -50,7 +50,7 @@ public class TemplateFlowTests
         // The scripted drive: the car arrives at the finish arch.
         var car = GameObject.FindWithTag("Player")!;
         var goal = GameObject.Find("Environment/Level 1/Goal")!;
-        car.Transform.Position = goal.Transform.Position + new Vector3(0f, TemplateCars.RideHeight, -4f);
+        car.Transform.Position = goal.Transform.Position + new Vector3(0f, TemplateCars.SpawnHeight, -4f);
         car.GetComponent<Engine.Physics.Rigidbody>()!.Velocity = goal.Transform.Forward * 12f;
         world.RunUntilActive("Gameplay Canvas/Level Complete");
         Assert.Equal(0f, Time.TimeScale);
