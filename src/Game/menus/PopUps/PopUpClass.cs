@@ -9,7 +9,7 @@ namespace Game.Menus.PopUps;
 /// part) is hidden until a <c>ShowPopUp</c> request of its type arrives. A button of a pop-up acts once per
 /// frame, however often it is pressed in that frame.
 /// </summary>
-public abstract class PopUpClass : Behaviour, I_PopUp
+public abstract class PopUpClass : Behaviour, I_PopUp, IBackHandler
 {
     public const string FullPanelName = "Full Panel";
 
@@ -47,6 +47,14 @@ public abstract class PopUpClass : Behaviour, I_PopUp
 
     public virtual void OK_Action()
     {
+    }
+
+    /// <summary>The back key on a shown pop-up: hides it (a pop-up with a choice to make answers as its cancel does).</summary>
+    public virtual bool OnBack()
+    {
+        if (!IsShown) return false;
+        ClosePopUp();
+        return true;
     }
 
     public void PlayWarningSound() => AudioManager.instance?.PlayWarning();

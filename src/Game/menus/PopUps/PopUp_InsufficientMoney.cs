@@ -44,6 +44,13 @@ public class PopUp_InsufficientMoney : PopUpClass
     {
     }
 
+    public override bool OnBack()
+    {
+        if (!IsShown) return false;
+        Hide();
+        return true;
+    }
+
     /// <summary>The close control: hides the visible panel.</summary>
     public void Hide() => childTransform?.SetActive(false);
 

@@ -39,6 +39,15 @@ public class PopUp_RewardMessage : PopUpClass
         if (smallImage is not null) smallImage.Sprite = info?.smallIcon;
     }
 
+    /// <summary>The back key presses the OK button, so the requester's action still runs.</summary>
+    public override bool OnBack()
+    {
+        if (!IsShown) return false;
+        if (Transform.Find(OkButtonPath)?.GameObject.GetComponent<Button>() is { } ok) ok.Press();
+        else ClosePopUp();
+        return true;
+    }
+
     public override void OK_Action()
     {
         if (!TakePress()) return;

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Game.Menus.QuickPlay;
 
 /// <summary>The list of every track of one race type ("Track List Panel"), scrolled to the track of the day when one is given.</summary>
-public class TrackListManager : Behaviour
+public class TrackListManager : Behaviour, IBackHandler
 {
     public Image? raceTypeIcon;
     public Text? gameTypeNameText;
@@ -55,6 +55,13 @@ public class TrackListManager : Behaviour
             return 0f;
         }
         return content.Transform.GetChild(at).LocalPosition.X;
+    }
+
+    public bool OnBack()
+    {
+        if (!GameObject.ActiveInHierarchy) return false;
+        Close();
+        return true;
     }
 
     /// <summary>The list's back button.</summary>

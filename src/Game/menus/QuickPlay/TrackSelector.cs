@@ -11,7 +11,7 @@ namespace Game.Menus.QuickPlay;
 /// either its price with a buy button or the start button that takes the track to the garage for the car
 /// choice. The career's form derives from it on the same object; opening one form switches the other off.
 /// </summary>
-public class TrackSelector : Behaviour
+public class TrackSelector : Behaviour, IBackHandler
 {
     public const string TrackListPanelName = "Track List Panel";
 
@@ -176,6 +176,13 @@ public class TrackSelector : Behaviour
     }
 
     public void SelectTrackFromDailyRewardVideoButton() => SelectTrack();
+
+    public bool OnBack()
+    {
+        if (!GameObject.ActiveInHierarchy || !Enabled) return false;
+        Back();
+        return true;
+    }
 
     public virtual void Back()
     {

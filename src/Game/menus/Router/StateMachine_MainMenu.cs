@@ -299,8 +299,12 @@ public class StateMachine_MainMenu : StateMachine_BASE
     public void BackKey()
     {
         if (rewardClaimPopUp is { } claim && claim.GameObject.ActiveInHierarchy) return;
-        foreach (var handler in GetComponentsInChildren<IBackHandler>())
-            if (handler.OnBack()) return;
+        // Pop-ups lie over everything; then what lies over the panels (the track panel before its list).
+        foreach (var popUp in GameObject.FindObjectsOfType<PopUpClass>())
+            if (popUp.OnBack()) return;
+        var handlers = GetComponentsInChildren<IBackHandler>();
+        for (var i = handlers.Length - 1; i >= 0; i--)
+            if (handlers[i].OnBack()) return;
         if (GameManager.Instance?.gameSettings is { } settings && settings.GameObject.ActiveSelf)
         {
             ShowSettingsPanel(false);

@@ -181,4 +181,34 @@ public class QuickPlayTests
         Assert.Contains(lines, l => l.Contains("no track", StringComparison.Ordinal));
         Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);
     }
+
+    [Fact]
+    public void Escape_ClosesThePopUp_ThenTheTrackPanel_ThenTheList_ThenLeavesQuickPlay()
+    {
+        using var menu = new MenuWorld();
+        menu.Click("Quick Play Button");
+        menu.Click(Panel + "Race Types/Race Type CONE");
+        var list = MenuWorld.Object("Menu Canvas 2D/Track List Panel");
+        var card = list.GetComponent<TrackListManager>()!.buttons.First(b => b.track_SO!.GetStatus() == LockStatus.Unlocked);
+        menu.Click("Menu Canvas 2D/Track List Panel/Panel/Scroll View/Viewport/Content/" + card.GameObject.Name);
+        var selector = MenuWorld.Object("Menu Canvas 2D/Track Select Panel");
+        EventManager.ShowPopUp(PopUpType.InsufficientMoney, new PopUpInsufficientArguments(-10, CurrencyInGame1.Money));
+        var popUp = MenuWorld.Object("PopUps Canvas/PopUp Insufficient Money").GetComponent<PopUp_InsufficientMoney>()!;
+
+        menu.Key(Engine.Input.KeyCode.Escape);
+        Assert.False(popUp.IsShown);
+        Assert.True(selector.ActiveSelf);
+
+        menu.Key(Engine.Input.KeyCode.Escape);
+        Assert.False(selector.ActiveSelf);
+        Assert.True(list.ActiveSelf, "the track panel opened over the list goes back to it");
+
+        menu.Key(Engine.Input.KeyCode.Escape);
+        Assert.False(list.ActiveSelf);
+        Assert.Equal(MainMenuStates1.QuickPlay, menu.Router.CurrentActivePanel);
+
+        menu.Key(Engine.Input.KeyCode.Escape);
+        Assert.Equal(MainMenuStates1.MainMenu, menu.Router.CurrentActivePanel);
+        Assert.False(Application.IsQuitRequested);
+    }
 }
