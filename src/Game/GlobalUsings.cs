@@ -1,5 +1,5 @@
-// Every namespace of the game, so code compiles whatever feature folder a type sits in.
-// Kept in step with the feature folders by the namespace test (tests/Game.Tests/core/Common).
+// Every namespace of the game, so code compiles whatever feature folder a type sits in. The projects that build on
+// the game link this file in (their .csproj); a new feature folder adds its line here. FeatureFolderTests holds it.
 global using Game.Core.Audio;
 global using Game.Core.Catalogue;
 global using Game.Core.Common;
@@ -11,18 +11,18 @@ global using Game.Core.Tracks;
 global using Game.Core.Wrenlexis;
 global using Game.DevTools.Leftovers;
 global using Game.DevTools.Tools;
-global using Game.Garage.CarSelection;
 global using Game.Garage.CarMods;
-global using Game.Garage.ModKinds;
+global using Game.Garage.CarSelection;
 global using Game.Garage.GarageCamera;
 global using Game.Garage.ModButtons;
+global using Game.Garage.ModKinds;
+global using Game.Garage.ModParts;
 global using Game.Garage.ModShowcase;
+global using Game.Garage.Modifications;
 global using Game.Garage.PilotMods;
 global using Game.Garage.PilotSelection;
 global using Game.Garage.PurchaseButton;
 global using Game.Garage.ReceiptBasket;
-global using Game.Garage.ModParts;
-global using Game.Garage.Modifications;
 global using Game.Menus.Career;
 global using Game.Menus.Consent;
 global using Game.Menus.Countdowns;
@@ -32,9 +32,9 @@ global using Game.Menus.FreeRewards;
 global using Game.Menus.Leaderboard;
 global using Game.Menus.Overlays;
 global using Game.Menus.PopUps;
+global using Game.Menus.QuickPlay;
 global using Game.Menus.RewardClaim;
 global using Game.Menus.RewardedVideos;
-global using Game.Menus.QuickPlay;
 global using Game.Menus.Router;
 global using Game.Menus.Settings;
 global using Game.Menus.Widgets;
@@ -56,6 +56,7 @@ global using Game.Race.Timing;
 global using Game.Template.Ads;
 global using Game.Template.Cameras;
 global using Game.Template.Catalogues;
+global using Game.Template.CrossPromotion;
 global using Game.Template.Customization;
 global using Game.Template.DailyReward;
 global using Game.Template.Flow;
@@ -69,4 +70,3 @@ global using Game.Template.Save;
 global using Game.Template.Sound;
 global using Game.Template.Store;
 global using Game.Template.Widgets;
-global using Game.Template.CrossPromotion;

@@ -5,7 +5,8 @@ namespace Game.Tests.Core.Common;
 /// <summary>
 /// The tree shows the design: every file's namespace is its folder (subsystem folders core/ race/ garage/
 /// menus/ template/ devtools/ read as Core, Race, ...), and every namespace of the game is a global using of
-/// each project that builds on it, so code compiles whatever feature folder a type sits in.
+/// each project that builds on it (src/Game/GlobalUsings.cs and src/Content/GlobalUsings.Content.cs, linked into
+/// the projects), so code compiles whatever feature folder a type sits in.
 /// </summary>
 public partial class FeatureFolderTests
 {
@@ -70,16 +71,31 @@ public partial class FeatureFolderTests
         Assert.Empty(wrong.Distinct());
     }
 
-    [Theory]
-    [InlineData("src/Game/GlobalUsings.cs", new[] { "src/Game" })]
-    [InlineData("src/Content/GlobalUsings.cs", new[] { "src/Game", "src/Content" })]
-    [InlineData("src/Desktop/GlobalUsings.cs", new[] { "src/Game", "src/Content" })]
-    [InlineData("bench/Bench/GlobalUsings.cs", new[] { "src/Game", "src/Content" })]
-    [InlineData("tests/Game.Tests/GlobalUsings.cs", new[] { "src/Game", "src/Content", "tests/Game.Tests" })]
-    public void EveryGameNamespace_IsAGlobalUsing(string globalUsings, string[] projects)
+    [GeneratedRegex(@"<Compile Include=""([^""]*GlobalUsings[^""]*\.cs)""")]
+    private static partial Regex LinkedGlobalUsings();
+
+    /// <summary>The global usings a project compiles: its own GlobalUsings*.cs files and the ones its .csproj links in.</summary>
+    private static HashSet<string> GlobalUsingsOf(string projectFile)
     {
-        var listed = GlobalUsing().Matches(File.ReadAllText(Path.Combine(SourceTree.RepositoryRoot(), globalUsings)))
-            .Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+        var root = SourceTree.RepositoryRoot();
+        var folder = Path.GetDirectoryName(Path.Combine(root, projectFile))!;
+        var files = Directory.GetFiles(folder, "GlobalUsings*.cs").ToList();
+        files.AddRange(LinkedGlobalUsings().Matches(File.ReadAllText(Path.Combine(root, projectFile)))
+            .Select(m => Path.GetFullPath(Path.Combine(folder, m.Groups[1].Value))));
+        return files.SelectMany(f => GlobalUsing().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
+            .ToHashSet(StringComparer.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("src/Game/Game.csproj", new[] { "src/Game" })]
+    [InlineData("src/Content/Content.csproj", new[] { "src/Game", "src/Content" })]
+    [InlineData("src/Desktop/Desktop.csproj", new[] { "src/Game", "src/Content" })]
+    [InlineData("bench/Bench/Bench.csproj", new[] { "src/Game", "src/Content" })]
+    [InlineData("bench/RaceBench/RaceBench.csproj", new[] { "src/Game", "src/Content" })]
+    [InlineData("tests/Game.Tests/Game.Tests.csproj", new[] { "src/Game", "src/Content", "tests/Game.Tests" })]
+    public void EveryGameNamespace_IsAGlobalUsing(string projectFile, string[] projects)
+    {
+        var listed = GlobalUsingsOf(projectFile);
         var missing = projects.SelectMany(Namespaces).Where(n => !listed.Contains(n)).ToList();
         Assert.Empty(missing);
     }
