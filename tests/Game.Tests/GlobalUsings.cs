@@ -37,6 +37,7 @@ global using Game.Tests.Race.Checkpoints;
 global using Game.Tests.Race.DrivingInput;
 global using Game.Tests.Race.Effects;
 global using Game.Tests.Race.EngineSoundFeed;
+global using Game.Tests.Race.PilotInCar;
 global using Game.Tests.Race.Recovery;
 global using Game.Tests.Race.Results;
 global using Game.Tests.Race.Scoring;

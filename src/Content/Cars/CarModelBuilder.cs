@@ -236,15 +236,16 @@ public static class CarModelBuilder
     private static void Cabin(Transform root, CarShape shape, float ground)
     {
         var mid = (shape.WindscreenTop + shape.RearWindowTop) * 0.5f;
-        var seat = new Vector3(-shape.HalfWidth * 0.42f, ground + shape.RoofHeight - 1.08f, mid - 0.22f);
+        // The pilot's proportions decide the seat: it sits so far under the roof that the helmet clears it.
+        var seat = new Vector3(-shape.HalfWidth * 0.42f, ground + shape.RoofHeight - Pilots.PilotSeat.SeatBelowRoof, mid - 0.22f);
         Child(root, "driver").Transform.LocalPosition = seat;
-        var wheelPos = seat + new Vector3(0f, 0.56f, 0.46f);
+        var wheelPos = seat + Pilots.PilotSeat.SteeringWheel;
         var steering = Child(root, "steeringWheelPos");
         steering.Transform.LocalPosition = wheelPos;
         Child(root, "LookAtPosition").Transform.LocalPosition = new Vector3(seat.X, seat.Y + 0.7f, 6f);
         Child(root, "Cabin Roof").Transform.LocalPosition = new Vector3(seat.X, ground + shape.RoofLine(seat.Z) - 0.03f, seat.Z);
         var ring = Child(steering.Transform, "Steering Wheel");
-        ring.Transform.LocalRotation = Rotation.Euler(-65f, 0f, 0f);
+        ring.Transform.LocalRotation = Rotation.Euler(Pilots.PilotSeat.SteeringColumnPitch - 90f, 0f, 0f);
         ring.AddComponent<MeshFilter>().SharedMesh = new MeshBuilder()
             .Cone(0.17f, 0.15f, 0.03f, 18, Matrix4x4.Identity, caps: false)
             .Box(new Vector3(0f, 0f, 0f), new Vector3(0.3f, 0.02f, 0.04f))

@@ -10,10 +10,10 @@ public static class PilotsData
 
     public static readonly Row[] Rows =
     {
-        new(1, "Pilot Ace", "IK_Driver/Driver01"),
-        new(2, "Pilot Blaze", "IK_Driver/Driver02"),
-        new(3, "Pilot Comet", "IK_Driver/Driver03"),
-        new(4, "Pilot Dusk", "IK_Driver/Driver04"),
+        new(1, "Pilot Ace", "Pilot01"),
+        new(2, "Pilot Blaze", "Pilot02"),
+        new(3, "Pilot Comet", "Pilot03"),
+        new(4, "Pilot Dusk", "Pilot04"),
     };
 
     public static Pilot_SO Create(Row row)

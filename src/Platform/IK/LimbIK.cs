@@ -25,22 +25,35 @@ public sealed class LimbIK : Behaviour
     public void Solve()
     {
         if (upper is null || lower is null || end is null || target is null) return;
+        SolveChain(limb, upper, lower, end, target.Position, target.Rotation, positionWeight, rotationWeight, hint?.Position);
+    }
+
+    /// <summary>
+    /// Turns <paramref name="upper"/> and <paramref name="lower"/> so <paramref name="end"/> reaches the goal (blended
+    /// by the position weight) bending towards <paramref name="hint"/> (or the limb's default bend), and turns the end
+    /// towards the goal's rotation by the rotation weight. The settings' master weight applies to both.
+    /// </summary>
+    public static void SolveChain(LimbKind limb, Transform upper, Transform lower, Transform end, Vector3 goalPosition, Quaternion goalRotation,
+        float positionWeight, float rotationWeight, Vector3? hint)
+    {
         var settings = IKSettings.Current;
         var pw = GameMath.Clamp01(positionWeight) * settings.weight;
         var rw = GameMath.Clamp01(rotationWeight) * settings.weight;
+        if (!Vec.IsFinite(goalPosition)) pw = 0f;
         if (pw > 0f)
         {
             var a = upper.Position;
             var b = lower.Position;
             var c = end.Position;
-            var goal = Vector3.Lerp(c, target.Position, pw);
-            var hintPoint = hint?.Position ?? DefaultHint(b);
+            var goal = Vector3.Lerp(c, goalPosition, pw);
+            var hintPoint = hint is { } h && Vec.IsFinite(h) ? h : DefaultHint(limb, upper, b);
             var (newB, newC) = TwoBoneSolver.Solve(a, b, c, goal, hintPoint);
             upper.Rotation = Rotation.FromToRotation(b - a, newB - a) * upper.Rotation;
             var cNow = end.Position;
             lower.Rotation = Rotation.FromToRotation(cNow - newB, newC - newB) * lower.Rotation;
         }
-        if (rw > 0f) end.Rotation = Rotation.Slerp(end.Rotation, target.Rotation, rw);
+        if (rw > 0f && float.IsFinite(goalRotation.X + goalRotation.Y + goalRotation.Z + goalRotation.W))
+            end.Rotation = Rotation.Slerp(end.Rotation, goalRotation, rw);
     }
 
     protected override void LateUpdate()
@@ -49,9 +62,9 @@ public sealed class LimbIK : Behaviour
     }
 
     // Elbows bend backwards and out, knees forwards, in the body's own frame.
-    private Vector3 DefaultHint(Vector3 mid)
+    private static Vector3 DefaultHint(LimbKind limb, Transform upper, Vector3 mid)
     {
-        var body = upper!.Parent ?? upper;
+        var body = upper.Parent ?? upper;
         var local = limb switch
         {
             LimbKind.LeftArm => new Vector3(-0.3f, 0f, -1f),

@@ -29,8 +29,10 @@ public class FirstRaceSceneTests
         Assert.True(System.Numerics.Vector3.Distance(car.Transform.Position, creator.Transform.Position) < 1.5f);
         var pilot = car.Transform.Find("driver")?.GetComponentInChildren<IngamePilotManager>();
         Assert.NotNull(pilot);
-        Assert.Same(car.Transform.Find("steeringWheelPos"), pilot!.SteeringWheel);
+        Assert.True(System.Numerics.Vector3.Distance(car.Transform.Find("steeringWheelPos")!.Position, pilot!.SteeringWheel!.Position) < 1e-4f);
         Assert.Same(car.wheels[0].wheelCollider, pilot.FrontWheel);
+        Assert.NotNull(pilot.Pilot);
+        Assert.Same(car.wheels[0].wheelCollider, pilot.Driver!.wheelCollider);
         Assert.Same(car.Transform, GameObject.Find("Camera Controller")!.GetComponent<VehicleCameraController>()!.target);
         Assert.IsType<DriftManager>(GameObject.Find("Canvas 2D/Main Panel")!.GetComponent<RaceTypeManager>()!.ActiveDriftManager);
 
