@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 
@@ -57,8 +58,19 @@ public static class MainMenuCanvas
         var canvas = UiBuild.Canvas("Please Wait Canvas", 70);
         var overlay = UiKit.Fill("Please Wait Panel", canvas);
         UiKit.Dimmer(overlay);
-        var ring = UiBuild.Image(UiKit.Rect("Spinner", overlay, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f)), UiPalette.Accent);
-        ring.Sprite = UiSprites.Ring;
+        var spinner = UiKit.Rect("Spinner", overlay, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f));
+        UiBuild.Image(spinner, UiPalette.PanelHighlight).Sprite = UiSprites.Ring;
+        // A bright quarter of the ring turns while the overlay waits.
+        var arc = UiBuild.Image(UiKit.Fill("Arc", spinner), UiPalette.Accent);
+        arc.Sprite = UiSprites.Ring;
+        arc.Type = ImageType.Filled;
+        arc.FillMethod = FillMethod.Radial360;
+        arc.FillAmount = 0.25f;
+        var turn = new AnimationClip("Spin", loop: true)
+            .SetCurve("Spinner", typeof(Transform), AnimatedProperty.LocalEulerZ, AnimationCurve.Linear(0f, 360f, 1f, 0f));
+        var animator = overlay.AddComponent<Animator>();
+        animator.Controller = AnimatorController.Simple("Please Wait", [turn]);
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         overlay.AddComponent<PleaseWaitPanelController>();
     }
 }

@@ -15,14 +15,14 @@ public class PopUp_BigRewardMessage : PopUpClass
     public Image? smallImage;
     public Button? ok_Button;
     public Button? nextSeasonOrRetryButton;
-    public StateMachine_BASE? stateMachine_InGame;
+    public StateMachine_InGame? stateMachine_InGame;
 
     public override PopUpType popUpType => _popUpType;
 
     protected override void EventManager_OnShowPopUp(PopUpType type, Base_PopUpEventArgumentsBase arguments)
     {
         if (type != _popUpType || arguments is not PopUpBigPrizeMessage args) return;
-        stateMachine_InGame = GameObject.FindWithTag(GameManager.MenuCanvas2DTag)?.GetComponent<StateMachine_BASE>();
+        stateMachine_InGame = GameObject.FindWithTag(GameManager.MenuCanvas2DTag)?.GetComponent<StateMachine_InGame>();
         ok_Button?.OnClick.RemoveAllListeners();
         nextSeasonOrRetryButton?.OnClick.RemoveAllListeners();
         var okLabel = Label(ok_Button);
@@ -92,10 +92,9 @@ public class PopUp_BigRewardMessage : PopUpClass
         manager.LoadLevel(manager.CurrentCarIndex);
     }
 
-    /// <summary>Starts the race again (what the race flow's reload from the result screen does).</summary>
     public void RetryMainMission_Action()
     {
         if (!TakePress()) return;
-        GameManager.Instance?.ReloadLoadLevel();
+        stateMachine_InGame?.ReloadSceneFromGameOver();
     }
 }

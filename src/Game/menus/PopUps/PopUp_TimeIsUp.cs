@@ -28,7 +28,7 @@ public class PopUp_TimeIsUp : PopUpClass
     public RewardedAds? rewardedAds;
     public Panel? insufficientPanel;
     public TimerClassic? timer;
-    public GameObject? gameOver;
+    public GameOver? gameOver;
     public bool countdownIsEnabled = true;
     public bool gameOverAtTheEndOfTheTimer = true;
 
@@ -41,7 +41,7 @@ public class PopUp_TimeIsUp : PopUpClass
         if (!IsCareerTrack) return;
         var parent = Transform.Parent;
         timer = parent?.Find("Main Panel")?.GameObject.GetComponent<TimerClassic>();
-        gameOver = parent?.Find("Main Panel/Game Over Panel")?.GameObject;
+        gameOver = parent?.Find("Main Panel/Game Over Panel")?.GameObject.GetComponent<GameOver>();
         insufficientPanel = GameObject.FindIncludingInactive(InsufficientPanelName)?.GetComponent<Panel>();
         countdownIsEnabled = true;
     }
