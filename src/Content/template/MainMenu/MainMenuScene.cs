@@ -28,7 +28,7 @@ public static class MainMenuScene
         var spec = TemplateCars.All[TemplateCars.AClassStart];
         var car = TemplateCars.DisplayModel(TemplateCars.AClassStart, TemplateCars.Paint(spec));
         car.Transform.SetParent(turntable, false);
-        car.Transform.LocalRotation = Rotation.Euler(0f, 215f, 0f);
+        car.Transform.LocalRotation = Rotation.Euler(0f, 250f, 0f);
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(-3.2f, 2.1f, -7.2f);

@@ -48,7 +48,7 @@ public static class PlayerSelectionScene
             var spec = TemplateCars.All[i];
             var model = TemplateCars.DisplayModel(i, TemplateCars.Paint(spec));
             model.Transform.SetParent(turntable, false);
-            model.Transform.LocalRotation = Rotation.Euler(0f, 150f, 0f);
+            model.Transform.LocalRotation = Rotation.Euler(0f, 112f, 0f);
             model.SetActive(false);
             selection.Players.Add(new PlayerAttributes
             {
@@ -102,7 +102,7 @@ public static class PlayerSelectionScene
             var carClass = c;
             var order = c switch { 1 => 0, 0 => 1, _ => 2 }; // sport first, as the garage opens on it
             var tab = UiKit.Button(canvas, TemplateCars.Classes[c].Name + " Tab", TemplateCars.Classes[c].Name, new Vector2(0.5f, 1f), new Vector2(240, 76),
-                new Vector2(-260 + 260 * order, -70), ButtonLook.Dark, fontSize: UiFonts.Body);
+                new Vector2(-400 + 250 * order, -70), ButtonLook.Dark, fontSize: UiFonts.Body);
             tab.OnClick.AddListener(() =>
             {
                 ZK_SoundManager.PlayButton();
