@@ -179,24 +179,9 @@ public class GameOver : Behaviour
         else Log.Error("GameOver: the result panel is switched off; the race cannot be tallied.");
     }
 
-    // The engine's sound fades out over a second while the banner shows.
-    private void FadeOutCarVolume()
-    {
-        var engine = GameObject.FindWithTag("Player")?.GetComponent<CarEngineAudioManagerRev>()?.engineSimulator;
-        if (engine is not null && GameObject.ActiveInHierarchy) StartSequence(FadeOut(engine));
-    }
-
-    private static IEnumerator FadeOut(Platform.EngineSound.EnginePlayer engine)
-    {
-        var from = engine.volume;
-        for (var t = 0f; t < 1f; t += Time.DeltaTime)
-        {
-            if (engine.IsDestroyed) yield break;
-            engine.volume = from * (1f - t);
-            yield return null;
-        }
-        if (!engine.IsDestroyed) engine.volume = 0f;
-    }
+    // The engine's sound fades to just under a tenth while the result shows (the feed runs the fade).
+    private static void FadeOutCarVolume()
+        => GameObject.FindWithTag("Player")?.GetComponent<CarEngineAudioManagerRev>()?.FadeOutCarVolume();
 
     public void SkipAnimation() => isSkipAnimation = true;
 

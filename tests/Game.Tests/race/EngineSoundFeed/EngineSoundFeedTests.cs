@@ -158,4 +158,16 @@ public class EngineSoundFeedTests(ITestOutputHelper output)
         Assert.InRange(rig.Feed.volume, 0.09f, CarEngineAudioManagerRev.FadeFloor);
         Assert.True(rig.Feed.engineSimulator!.volume > 0f, "still faintly audible");
     }
+
+    [Fact]
+    public void AtTheEndOfARace_TheResultScreenFadesTheEngineUnderATenth()
+    {
+        using var race = new ShippedRace("Red Square Day");
+        var feed = race.Car.GetComponent<CarEngineAudioManagerRev>()!;
+        race.Frames(50, throttle: 1f);
+        EventManager.GameOver(true, RaceFinishDetail.NONE);
+        race.Frames(100);
+        Assert.InRange(feed.volume, 0.09f, CarEngineAudioManagerRev.FadeFloor);
+        Assert.True(feed.engineSimulator!.volume > 0f && feed.engineSimulator.volume < 0.1f, $"player at {feed.engineSimulator.volume:F3}");
+    }
 }
