@@ -78,9 +78,9 @@ public static class SettingsScreen
         settings.effectVolumeSlider = Volume(sound, "Effects", "EFFECTS", UiIcon.Star, 0f, settings.SetEffectVolume);
         settings.carVolumeSlider = Volume(sound, "Car", "CAR_SOUND", UiIcon.Car, -120f, settings.SetCarVolume);
 
-        UiKit.Button(page, "Language Button", "LANGUAGE", new Vector2(0.5f, 0f), new Vector2(320f, 96f), new Vector2(210f, 110f), ButtonLook.Secondary, UiIcon.Globe, key: "LANGUAGE")
+        UiKit.Button(page, "Language Button", "LANGUAGE", new Vector2(0.5f, 0f), new Vector2(320f, 96f), new Vector2(210f, 110f), ButtonLook.Secondary, UiIcon.Globe, key: "LANGUAGE", fontSize: UiFonts.Body)
             .OnClick.AddListener(settings.ShowLanguagePanel);
-        UiKit.Button(page, "Save Button", "SAVE", new Vector2(0.5f, 0f), new Vector2(320f, 96f), new Vector2(550f, 110f), ButtonLook.Primary, UiIcon.Check, key: "SAVE")
+        UiKit.Button(page, "Save Button", "SAVE", new Vector2(0.5f, 0f), new Vector2(320f, 96f), new Vector2(550f, 110f), ButtonLook.Primary, UiIcon.Check, key: "SAVE", fontSize: UiFonts.Body)
             .OnClick.AddListener(settings.Save);
 
         settings.languageManager = LanguagePage(settingsObject, settings);
