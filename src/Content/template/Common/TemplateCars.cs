@@ -89,7 +89,7 @@ public static class TemplateCars
             tyres.Add(Wheel(anchor, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
         }
         Dress(root, index, paint, spoilers, decals, tyres);
-        Catalogue(root, model, index, spoilers, tuning);
+        Catalogue(root, model, VehicleFactory.WheelNames.Select(n => model.Find(n)!).ToArray(), index, spoilers, -ride);
         return root;
     }
 
@@ -104,22 +104,28 @@ public static class TemplateCars
         var (spoilers, decals) = Body(car.Transform, index, paint, CarStance.GroundBelowOrigin(tuning));
         var controller = car.GetComponent<VehicleController>()!;
         var tyres = new List<TyresModel>();
+        var wheels = new Transform[4];
         for (var i = 0; i < controller.wheels.Length; i++)
-            if (controller.wheels[i].wheelTransform is { } wheel) tyres.Add(Wheel(wheel, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
+            if (controller.wheels[i].wheelTransform is { } wheel)
+            {
+                tyres.Add(Wheel(wheel, tuning.wheelRadius, VehicleFactory.WheelNames[i]));
+                wheels[i] = wheel;
+            }
         Dress(car, index, paint, spoilers, decals, tyres);
+        // The catalogue's rim caps turn with the wheels they sit on.
+        Catalogue(car, car.Transform, wheels, index, spoilers, CarStance.GroundBelowOrigin(tuning));
         return car;
     }
 
-    /// <summary>The catalogue path's parts on a garage model: rim caps over the wheels, the neon glow, paint and spoilers.</summary>
-    private static void Catalogue(GameObject root, Transform model, int index, Transform spoilers, VehicleTuning tuning)
+    /// <summary>The catalogue path's parts on a car: rim caps over the wheels, the neon glow under it, its paint and spoilers.</summary>
+    private static void Catalogue(GameObject root, Transform model, Transform[] wheels, int index, Transform spoilers, float ground)
     {
         var parts = root.AddComponent<CarParts>();
         parts.CarNumber = index;
         var anchors = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
-            var wheel = model.Find(VehicleFactory.WheelNames[i])!;
-            var rim = Child(wheel, "Rim Anchor");
+            var rim = Child(wheels[i], "Rim Anchor");
             rim.LocalPosition = new Vector3((i % 2 == 0 ? -1f : 1f) * 0.14f, 0f, 0f);
             Child(rim, "No Rim Cap");
             anchors[i] = rim;
@@ -130,12 +136,11 @@ public static class TemplateCars
         var shape = ShapeOf(index);
         var neon = Child(model, "Neon");
         var glow = Glowing("Neon", new Color(0.1f, 0.9f, 1f), 1.6f);
-        Show(neon.GameObject, new MeshBuilder().Box(new Vector3(0f, -RideHeightOf(index) + 0.03f, 0f), new Vector3(shape.Width + 0.5f, 0.02f, shape.Length + 0.4f)).ToMesh("Neon Glow"), glow);
+        Show(neon.GameObject, new MeshBuilder().Box(new Vector3(0f, ground + 0.03f, 0f), new Vector3(shape.Width + 0.5f, 0.02f, shape.Length + 0.4f)).ToMesh("Neon Glow"), glow);
         neon.GameObject.SetActive(false);
         parts.Neo = neon.GameObject;
         parts.MatNeo.Add(glow);
         (parts.hasRim, parts.HasCurrentColor, parts.HasSpoiler, parts.HasRimColor, parts.Hasneo) = (true, true, true, true, true);
-        _ = tuning;
     }
 
     private static void Dress(GameObject root, int index, Material paint, Transform spoilers, Transform decals, List<TyresModel> tyres)

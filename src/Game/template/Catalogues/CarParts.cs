@@ -58,6 +58,7 @@ public sealed class CarParts : Behaviour
     {
         // Without a file the car stays as the designer set it.
         if (!File.Exists(FilePath)) return;
+        CatalogueFiles.EnsureLoaded();
         {
             try
             {

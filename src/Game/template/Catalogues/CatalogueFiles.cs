@@ -30,9 +30,20 @@ public static class CatalogueFiles
         foreach (var catalogue in Kept()) Write(catalogue);
     }
 
+    private static bool _loaded;
+
+    static CatalogueFiles() => Engine.Core.Statics.Register(() => _loaded = false);
+
     public static void Load()
     {
+        _loaded = true;
         foreach (var catalogue in Kept()) Read(catalogue);
+    }
+
+    /// <summary>Reads the files once per run, for a car met before the garage (a level started directly).</summary>
+    public static void EnsureLoaded()
+    {
+        if (!_loaded) Load();
     }
 
     public static void Write(CatalogueAsset catalogue)

@@ -27,3 +27,25 @@ public class PartsPanelTests
         Assert.False(list.listItems[3].lockImage!.ActiveSelf);
     }
 }
+
+public class CatalogueLooksInLevelsTests
+{
+    [Fact]
+    public void ACarsSavedRimsAndNeon_AreOnItInTheLevels()
+    {
+        using var world = new TemplateWorld();
+        ZK_SaveData.Instance.finalPlayer = 9;
+        ZK_SaveData.Instance.CurrentLevel = 0;
+        File.WriteAllText(CatalogueFiles.PathOf("9" + CarParts.FileSuffix), "{\"CurrentTyerIndex\":4,\"NeoIndex\":2}");
+        File.WriteAllText(CatalogueFiles.PathOf("ChangeNeo.json"), "{\"NeoC\":[{\"Unlocked\":true},{\"Unlocked\":false},{\"Unlocked\":true}]}");
+
+        world.Host.LoadScene(nameof(Scenes.ZK_Gameplay));
+        world.Host.Step(3);
+
+        var parts = Engine.Core.GameObject.FindWithTag("Player")!.GetComponent<CarParts>()!;
+        Assert.Equal(9, parts.CarNumber);
+        Assert.StartsWith("Rim 4", parts.FL!.GetChild(parts.FL.ChildCount - 1).GameObject.Name);
+        Assert.True(parts.Neo!.ActiveSelf);
+        Assert.Equal(ChangeNeo.Instance!.NeoC[2].colorN, parts.MatNeo[0].Color);
+    }
+}
