@@ -43,8 +43,9 @@ public static class TopBar
         UiKit.Icon(disc, "Icon", icon, new Vector2(38f, 38f), color: UiPalette.TextOnAccent);
         var textObject = UiKit.Fill("Text", chip, new Vector4(72f, 0f, 22f, 0f));
         UiKit.Label(textObject, "0", UiFonts.Body, alignment: TextAnchor.MiddleRight);
-        textObject.AddComponent<TextCounter>();
         var display = chip.AddComponent<T>();
+        // The token display writes "xN" at once; a counter would write its plain number over it.
+        if (display is not Card_UI_Manager) textObject.AddComponent<TextCounter>();
         display.currency = currency;
         return display;
     }

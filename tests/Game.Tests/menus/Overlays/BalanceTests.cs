@@ -51,6 +51,7 @@ public class BalanceTests
     public void TheTokenBalance_ChangesAtOnce_AsXAndTheNumber()
     {
         using var menu = new MenuWorld();
+        Assert.Equal("x" + Balance(CurrencyInGame1.Video), Shown("Video").Value);
         var progress = GameProgress.instance!;
         progress.MoneyChange(-Balance(CurrencyInGame1.Video), CurrencyInGame1.Video, CurrencySource.EndGame, "");
         Assert.Equal("x0", Shown("Video").Value);
