@@ -18,7 +18,7 @@ public static class TrackObjects
 {
     public const int SlalomGateCount = 8;
     public const int ConeCount = 24;
-    public const float PerfectZoneLength = 60f;
+    public const float PerfectZoneLength = 25f;
     public const float GapLength = 26f;
     public const float PondWidth = 16f;
     public const int EdgeZoneCount = 4;
@@ -225,7 +225,7 @@ public static class TrackObjects
         body.IsKinematic = true;
         body.UseGravity = false;
         var paint = new MeshBuilder();
-        const float step = 10f;
+        const float step = 5f;
         for (var d = 0f; d < PerfectZoneLength; d += step)
         {
             var at = gateD + d + step / 2f;
@@ -236,7 +236,7 @@ public static class TrackObjects
             box.Size = new Vector3(2f * look.WallOffset, 3f, step + 0.5f);
             var yaw = line.YawAt(at) * MathF.PI / 180f;
             foreach (var x in new[] { -half + 0.4f, half - 0.4f })
-                paint.Box(new Vector3(0.5f, 0.02f, step - 2f), Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(line.PointAt(at, x) + new Vector3(0f, 0.03f, 0f)));
+                paint.Box(new Vector3(0.5f, 0.02f, step - 1f), Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(line.PointAt(at, x) + new Vector3(0f, 0.03f, 0f)));
         }
         var stripes = new GameObject("Zone Paint");
         var zoneMaterial = MeshBuild.Plain("Zone Paint", new Color(0.25f, 0.6f, 1f));

@@ -17,6 +17,9 @@ public class ConeHit : Behaviour
     /// <summary>The cone group's counter.</summary>
     public ConeManager? coneManager;
 
+    /// <summary>Metres from the car's centre to just past its nose, where a knocked cone leaves from.</summary>
+    public const float NoseClearance = 3.4f;
+
     private bool isDown;
 
     public bool IsDown => isDown;
@@ -24,11 +27,11 @@ public class ConeHit : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (isDown || !IsPlayer(other)) return;
-        KnockDown(other.AttachedRigidbody?.Velocity ?? Vector3.Zero);
+        KnockDown(other.AttachedRigidbody?.Velocity ?? Vector3.Zero, other.AttachedRigidbody?.Transform);
     }
 
     /// <summary>Counts the cone down once and swaps it for its loose twin moving at <paramref name="carVelocity"/>.</summary>
-    public void KnockDown(Vector3 carVelocity)
+    public void KnockDown(Vector3 carVelocity, Transform? car = null)
     {
         if (isDown) return;
         isDown = true;
@@ -36,7 +39,15 @@ public class ConeHit : Behaviour
         var allDown = trigger is not null && coneManager is not null && coneManager.ConeSmashed(trigger);
         if (looseCone is not null)
         {
-            looseCone.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+            // It leaves from just ahead of the car's nose, clear of the body, so the knock is no impact for the car.
+            var flat = new Vector3(carVelocity.X, 0f, carVelocity.Z);
+            var at = Transform.Position;
+            if (car is not null && flat.LengthSquared() > 1f)
+            {
+                var ahead = car.Position + Vector3.Normalize(flat) * NoseClearance;
+                if (Vector3.Dot(ahead - at, flat) > 0f) at = new Vector3(ahead.X, at.Y, ahead.Z);
+            }
+            looseCone.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.05f, 0f), Transform.Rotation);
             looseCone.SetActive(true);
             if (looseCone.GetComponent<Rigidbody>() is { } body)
             {

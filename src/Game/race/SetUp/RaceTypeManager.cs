@@ -27,9 +27,33 @@ public class RaceTypeManager : Behaviour
     public DriftManager_Base? ActiveDriftManager => driftmanager;
     public EdgeOnCarManager? EdgeOnCarManager => edgeOnCarManager;
 
-    protected override void OnEnable() => EventManager.OnCarLoaded += EventManager_OnCarLoaded;
+    private bool _crashEndsRace, _raceRunning;
 
-    protected override void OnDisable() => EventManager.OnCarLoaded -= EventManager_OnCarLoaded;
+    protected override void OnEnable()
+    {
+        EventManager.OnCarLoaded += EventManager_OnCarLoaded;
+        EventManager.OnRaceStarted += OnRaceStarted;
+        EventManager.OnGameOver += OnGameOver;
+        EventManager.OnCarCrashed += OnCarCrashed;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.OnCarLoaded -= EventManager_OnCarLoaded;
+        EventManager.OnRaceStarted -= OnRaceStarted;
+        EventManager.OnGameOver -= OnGameOver;
+        EventManager.OnCarCrashed -= OnCarCrashed;
+    }
+
+    private void OnRaceStarted() => _raceRunning = true;
+
+    private void OnGameOver(bool success, RaceFinishDetail detail) => _raceRunning = false;
+
+    // Precision and edge races have no clock to lose against: touching a barrier is what loses them.
+    private void OnCarCrashed()
+    {
+        if (_crashEndsRace && _raceRunning) EventManager.GameOver(false, RaceFinishDetail.CarCrashed);
+    }
 
     private void EventManager_OnCarLoaded(Component vehicleController)
     {
@@ -56,6 +80,7 @@ public class RaceTypeManager : Behaviour
         driftmanager = null;
         var coneCount = Transform.Find(ConeCountPath)?.GameObject;
         var raceType = GameManager.instance?.SelectedTrack_SO?.track.raceType ?? RaceType.CLASSIC;
+        _crashEndsRace = raceType is RaceType.PRECISION or RaceType.EDGE;
         switch (raceType)
         {
             case RaceType.CLASSIC:

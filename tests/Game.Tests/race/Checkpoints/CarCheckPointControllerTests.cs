@@ -16,6 +16,9 @@ public class CarCheckPointControllerTests
     [InlineData(1, new[] { 0, 5 }, false, 1)] // checkpoints skipped: no lap
     [InlineData(1, new[] { 1, 2, 3, 4, 5 }, false, 1)] // nothing counts before checkpoint 0
     [InlineData(1, new[] { 0, 1, 2, 1, 2, 3, 4, 5 }, true, 1)] // a step back does not count, the step forward again does
+    // Rocking across the start line, or back and forth between two checkpoints, never makes up a lap.
+    [InlineData(1, new[] { 0, 5, 0, 5, 0, 5, 0, 5, 0, 5, 0, 5 }, false, 1)]
+    [InlineData(1, new[] { 0, 1, 0, 1, 0, 1, 0, 1, 0, 5 }, false, 1)]
     [InlineData(2, new[] { 0, 1, 2, 3, 4, 5 }, false, 2)]
     [InlineData(2, new[] { 0, 1, 2, 3, 4, 5, 0, 1, 2, 3, 4, 5 }, true, 2)]
     public void Laps_CountOnlyAfterEveryForwardStep_AndTheLastLapWins(int laps, int[] visits, bool wins, int lapShown)

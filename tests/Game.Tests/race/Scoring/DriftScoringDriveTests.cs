@@ -102,4 +102,48 @@ public class DriftScoringDriveTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(drift.success);
         Assert.True(drift.score >= (int)(combo * lastScore), $"banked {drift.score}, at the catch {combo} x {lastScore}");
     }
+
+    [Fact]
+    public void TheSameScriptedDrift_ScoresTheSameAt30_60And144FramesASecond()
+    {
+        var scores = new List<int>();
+        foreach (var fps in new[] { 30f, 60f, 144f })
+        {
+            using var host = new HeadlessHost(frameTime: 1f / fps);
+            var (car, _) = Pad(host);
+            var banked = new List<int>();
+            EventManager.OnDriftEnded += (success, score) => banked.Add(score);
+            // The driver's choices are made in the physics step, as the keys are read there.
+            var input = car.GameObject.AddComponent<ScriptedDriverInput>();
+            input.target = car;
+            input.driver.targetSpeed = 16f;
+            input.driver.points.Add(new Vector3(0f, 0f, 100000f));
+            car.GameObject.AddComponent<DriftDirector>().driver = input;
+            Assert.True(host.RunUntil(() => banked.Count > 0, (int)(30f * fps)), $"no drift banked at {fps} fps");
+            scores.Add(banked[0]);
+        }
+        output.WriteLine("banked at 30, 60, 144 fps: " + string.Join(", ", scores));
+        Assert.True(scores[0] > 100, $"score {scores[0]}");
+        foreach (var s in scores) Assert.InRange(s, scores[0] * 0.99f, scores[0] * 1.01f);
+    }
+
+    /// <summary>Straight for 3 s, a held drift for 5 s, then the catch: counted in physics steps.</summary>
+    private sealed class DriftDirector : Behaviour
+    {
+        public ScriptedDriverInput? driver;
+        private int step;
+
+        protected override void FixedUpdate()
+        {
+            if (driver is null) return;
+            step++;
+            if (step == 150) driver.driver.StartDrift(1);
+            if (step == 400)
+            {
+                driver.driver.StopDrift();
+                driver.driver.points.Clear();
+                driver.driver.points.Add(Transform.Position + Transform.Forward * 100000f);
+            }
+        }
+    }
 }

@@ -82,12 +82,15 @@ public sealed class LiveRace : IDisposable
     }
 
     /// <summary>Sets the path's side: <paramref name="offset"/> metres right of the centre line from here on.</summary>
-    public void Steer(Func<float, float> offsetAt, float spacing = 6f)
+    public ScriptedDriver Steer(Func<float, float> offsetAt, float spacing = 6f)
     {
-        var d = Driver!.driver;
-        d.points.Clear();
+        var old = Driver!.driver;
+        // A fresh driver starts from the first point of the new path.
+        var d = new ScriptedDriver { targetSpeed = old.targetSpeed, reachRadius = old.reachRadius };
+        Driver.driver = d;
         var start = NearestDistance(Car.Transform.Position) + 8f;
         for (var s = 0f; s < Line.Length; s += spacing) d.points.Add(Line.PointAt(start + s, offsetAt(start + s)));
+        return d;
     }
 
     public float NearestDistance(Vector3 p)
