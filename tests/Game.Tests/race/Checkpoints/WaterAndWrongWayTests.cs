@@ -17,7 +17,7 @@ public class WaterAndWrongWayTests
         var gap = TrackObjects.GapStart(race.Line);
         var side = TrackObjects.OuterSide(race.Line, gap + TrackObjects.GapLength / 2f);
         // Out through the gap, into the middle of the pond.
-        race.Steer(d => d > gap - 40f && d < gap + TrackObjects.GapLength ? side * Math.Clamp((d - (gap - 40f)) * 0.5f, 0f, 20f) : 0f, spacing: 3f);
+        race.Steer(d => d > gap - 30f && d < gap + TrackObjects.GapLength + 20f ? side * Math.Clamp(4f + (d - gap) * 0.9f, 0f, 20f) : 0f, spacing: 3f);
         Assert.True(race.RunUntil(() => inWater > 0, 60f), $"no splash; car at {race.NearestDistance(race.Car.Transform.Position)}, gap at {gap}");
         var crashesBefore = race.CrashCount;
         race.Driver!.Enabled = false;
