@@ -89,6 +89,7 @@ public static class CarModelBuilder
         var engineSound = car.AddComponent<CarEngineAudioManagerRev>();
         engineSound.engineName = Audio.EngineModels.Gtr;
         engineSound.inverseMaxRPM = 1f / car.GetComponent<VehicleController>()!.tuning.maxRpm;
+        EdgeRig.Attach(car);
         // Thinner smoke than the package's default: the road must stay readable through a long drift.
         car.GetComponent<VehicleTireEffects>()!.smokeEmissionRate = 30f;
     }

@@ -36,6 +36,7 @@ public class ChallangeManager : Behaviour
     public TimerSlalom? slalomFlag;
     public RaceTypeManager? raceTypeManager;
     private VehicleAudio? vehicleAudio;
+    private RecoverCar? recoverCar;
     private int sliderIndex = GameConstants.sliderAffectedRequirementIndex;
     private bool isMainMissionCompletedFlag = true;
 
@@ -70,8 +71,8 @@ public class ChallangeManager : Behaviour
 
     public float Total_Edge_DriftPoints => inGameUI_3D_Manager?.TotalEdgeScore ?? 0;
 
-    /// <summary>Crashes since "GO" (each reported impact and each splash into water).</summary>
-    public int CrashCount => crashCount;
+    /// <summary>The race's crashes as the car recovery counts them; without one, every crash since "GO".</summary>
+    public int CrashCount => recoverCar is { IsDestroyed: false } r ? r.CrashCount : crashCount;
 
     public float DriftAngle => vehicleController is { IsDestroyed: false } vc && vc.m_speed >= 3f ? MathF.Abs(vc.m_speedAngle) : 0f;
     public float Speed => vehicleController is { IsDestroyed: false } vc ? vc.m_speed : 0f;
@@ -95,6 +96,7 @@ public class ChallangeManager : Behaviour
         for (var i = 0; i < lastStatesOfChallanges.Length; i++) lastStatesOfChallanges[i] = career.GetStatusOfChallange(i);
         inGameUIManager = Transform.Parent?.GetComponent<InGameUIManager>() ?? GameObject.Find(DriftManager.RaceDisplayPath)?.GetComponent<InGameUIManager>();
         inGameUI_3D_Manager = GameObject.Find(GameOver.Active3DPanelPath)?.GetComponent<InGameUI_3D_Manager>();
+        recoverCar = GameObject.Find(RecoverCar.ObjectPath)?.GetComponent<RecoverCar>();
     }
 
     protected override void OnEnable()

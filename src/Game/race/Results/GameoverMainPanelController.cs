@@ -38,7 +38,7 @@ public class GameoverMainPanelController : Behaviour
     /// <summary>Animation event: the banner has played.</summary>
     public void AnimaitonFinished()
     {
-        var gameOver = Transform.Parent?.Parent?.GetComponent<GameOver>();
+        var gameOver = GetComponentInParent<GameOver>(includeInactive: true);
         gameOver?.MissionPanelAnimationFinished();
     }
 

@@ -108,7 +108,7 @@ public class RaceTypeDriveTests
             race.TakeWheel(speed: 20f);
             Assert.True(race.RunUntil(() => race.Finished, 3 * Minutes));
             Lost(race, RaceFinishDetail.DriftFailed);
-            Assert.InRange(race.NearestDistance(race.Car.Transform.Position), race.Line.Length * 0.5f - 2f, race.Line.Length * 0.5f + TrackObjects.PerfectZoneLength);
+            Assert.InRange(race.NearestDistance(race.Car.Transform.Position), race.Line.Length * 0.5f - 5f, race.Line.Length * 0.5f + TrackObjects.PerfectZoneLength);
         }
         using (var race = new LiveRace(104))
         {

@@ -24,7 +24,8 @@ public sealed class LiveRace : IDisposable
 
     /// <param name="trackId">A quick-play or career track id of the scene.</param>
     /// <param name="laps">When set, the race is this many laps long.</param>
-    public LiveRace(int trackId, float frameTime = 0.02f, int? laps = null, string? dataFolder = null)
+    /// <param name="prepare">Changes to the track before the scene loads (its challenges, for example).</param>
+    public LiveRace(int trackId, float frameTime = 0.02f, int? laps = null, string? dataFolder = null, Action<Track_SO>? prepare = null)
     {
         Host = new HeadlessHost(frameTime: frameTime, dataFolder: dataFolder, quietLog: true);
         Time.FixedDeltaTime = 0.02f;
@@ -36,6 +37,7 @@ public sealed class LiveRace : IDisposable
         EventManager.OnCarCrashed += () => CrashCount++;
         var track = Catalogue(trackId);
         if (laps is { } l) track.track.loopCount = l;
+        prepare?.Invoke(track);
         Track = track;
         Host.LoadScene(TrackScenes.SceneOf(track.track.trackName));
         Line = new TrackCenterLine(TrackLayouts.PlanOf(track.track.trackName));
