@@ -152,6 +152,7 @@ global using Game.Tests.Race.Checkpoints;
 global using Game.Tests.Race.Results;
 global using Game.Tests.Race.Display;
 global using Game.Tests.Race.DrivingInput;
+global using Game.Tests.Race.EdgeDrift;
 global using Game.Tests.Race.Effects;
 global using Game.Tests.Race.EngineSoundFeed;
 global using Game.Tests.Race.PilotInCar;
