@@ -129,6 +129,8 @@ public class SlideImage : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private IEnumerator SnapTo(Vector2 snappedPos)
     {
         _isEnabled = false;
+        // A glide left from before would carry the picture off its snapped point once the snap ends.
+        m_Velocity = Vector2.Zero;
         if (targetImage is null) yield break;
         var from = targetImage.AnchoredPosition;
         var startTime = UIContent.StepTime;
