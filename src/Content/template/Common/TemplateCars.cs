@@ -101,6 +101,15 @@ public static class TemplateCars
         var car = VehicleFactory.CreateCar(spec.Name, tuning);
         car.Tag = "Player";
         car.AddComponent<VehicleStandardInput>();
+        // The drift game's engine sounds: a V8 for the muscle cars, a four for the city cars, the sports engine for the rest.
+        var engine = car.AddComponent<CarEngineAudioManagerRev>();
+        engine.engineName = index switch
+        {
+            < 5 => Content.Audio.EngineModels.Four,
+            < 9 => Content.Audio.EngineModels.V8,
+            _ => Content.Audio.EngineModels.Gtr,
+        };
+        engine.inverseMaxRPM = 1f / tuning.maxRpm;
         var (spoilers, decals) = Body(car.Transform, index, paint, CarStance.GroundBelowOrigin(tuning));
         var controller = car.GetComponent<VehicleController>()!;
         var tyres = new List<TyresModel>();
