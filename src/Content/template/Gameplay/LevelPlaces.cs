@@ -41,9 +41,7 @@ public static class LevelPlaces
         var place = All[index];
         var t = place.Theme;
         var root = new GameObject("Level " + (index + 1));
-        var look = root.AddComponent<LevelLook>();
-        (look.skyTop, look.skyHorizon, look.skyBottom, look.ambient, look.fog, look.fogEnd) = (t.SkyTop, t.SkyHorizon, t.SkyBottom, t.Ambient, t.SkyHorizon, t.FogEnd);
-        look.fogStart = t.FogEnd * 0.25f;
+        root.AddComponent<LevelLook>().apply = () => SceneLighting.Sky(t.SkyTop, t.SkyHorizon, t.SkyBottom, t.Ambient, t.SkyHorizon, t.FogEnd * 0.25f, t.FogEnd);
 
         SceneLighting.Sun("Sun", t.SunPitch, t.SunYaw, t.Sun, t.SunIntensity, LightShadows.Soft, root);
 
