@@ -79,6 +79,23 @@ public static class GameplayScene
         chase.TPSHeight = 2.6f;
         controller.Camera = chase;
 
+        // The coin pickup's burst of gold, just ahead of the camera over the car.
+        var burst = new GameObject("Cash Box");
+        burst.Transform.SetParent(view.Transform, false);
+        burst.Transform.LocalPosition = new Vector3(0f, -0.6f, 5f);
+        var sparks = burst.AddComponent<ParticleSystem>();
+        sparks.PlayOnAwake = false;
+        sparks.Looping = false;
+        sparks.Duration = 0.25f;
+        sparks.Emission.RateOverTime = 160f;
+        sparks.StartLifetime = 0.7f;
+        sparks.StartSpeed = 3.5f;
+        sparks.StartSize = 0.18f;
+        sparks.StartColor = new Color(1f, 0.82f, 0.2f);
+        sparks.GravityModifier = 0.6f;
+        sparks.SimulationSpace = ParticleSystemSimulationSpace.World;
+        chase.cashBox = sparks;
+
         var intro = new GameObject("Intro Camera");
         intro.AddComponent<Camera>().FieldOfView = 50f;
         intro.AddComponent<IntroOrbit>().chase = chase;
