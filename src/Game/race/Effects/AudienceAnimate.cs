@@ -14,6 +14,9 @@ public class AudienceAnimate : Behaviour
     public Renderer? quadRenderer;
     public float scrollDistance = 1f;
 
+    // One wait for every flip: a crowd flips all race long.
+    private static readonly WaitForSeconds FrameWait = new(FrameSeconds);
+
     // One wait for every flip: a steady race frame allocates nothing.
     private readonly WaitForSeconds _flipWait = new(FrameSeconds);
 
