@@ -288,4 +288,42 @@ public class SceneEffectsTests
         var anchor = seaRenderer.ProbeAnchor;
         Assert.Equal(expected, anchor == top.Transform ? "top" : anchor == bottom.Transform ? "bottom" : "none");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARaceButton_IsGreyedOnTheTrackOfTheDay_AndUntouchedElsewhere(bool dailyTrack)
+    {
+        using var world = new Game.Tests.Core.Flow.StartUpWorld();
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+        Engine.Scenes.SceneManager.Register("Daily Button Race", _ => new GameObject("Road"));
+        world.Host.LoadScene("Daily Button Race");
+        world.Host.Step(2);
+        var gm = GameManager.Instance!;
+        // The menu keeps its own track of the day: race on it, or on the next track.
+        var tracks = Database.instance!.allTracks;
+        var daily = Math.Max(0, gm.dailyTrackIndex);
+        gm.dailyTrackIndex = daily;
+        gm.SelectedTrack_SO = tracks[dailyTrack ? daily : (daily + 1) % tracks.Count];
+
+        Assert.Equal(dailyTrack, gm.IsCurrentPlayingTrackDailyTrack());
+        var go = new GameObject("Next Button");
+        go.SetActive(false);
+        var button = go.AddComponent<Engine.UI.Button>();
+        var label = new GameObject("Label");
+        label.Transform.SetParent(go.Transform, false);
+        var text = label.AddComponent<Engine.UI.Text>();
+        text.Color = new Engine.Maths.Color(1f, 0.8f, 0.2f);
+        var icon = new GameObject("Icon");
+        icon.Transform.SetParent(go.Transform, false);
+        var image = icon.AddComponent<Engine.UI.Image>();
+        go.AddComponent<ButtonInactiveOnDailyTrack>();
+        go.SetActive(true);
+        world.Host.Step();
+
+        Assert.Equal(!dailyTrack, button.Interactable);
+        var expected = dailyTrack ? new Engine.Maths.Color(1f, 0.8f, 0.2f, 0.3f) : new Engine.Maths.Color(1f, 0.8f, 0.2f);
+        Assert.Equal(expected, text.Color);
+        Assert.Equal(dailyTrack ? expected : Engine.Maths.Color.White, image.Color);
+    }
 }
