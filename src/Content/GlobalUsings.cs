@@ -73,6 +73,7 @@ global using Content.Audio;
 global using Content.Cars;
 global using Content.Common;
 global using Content.Core.Flow;
+global using Content.Core.Quality;
 global using Content.Data;
 global using Content.DevTools.TestScenes;
 global using Content.DevTools.Tools;

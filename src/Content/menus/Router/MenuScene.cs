@@ -26,6 +26,7 @@ public static class MenuScene
 
         // The garage's 3D set and camera; its screens join the menu's panels.
         var garage = GarageStage.Build();
+        if (garage.Camera.mainCamera is { } mainCamera) MenuDisplay.Attach(mainCamera.GameObject);
         var router = MainMenuCanvas.Build();
         GarageScreens.Build(router, garage);
     }

@@ -180,6 +180,7 @@ public partial class GameSettingsManager : Behaviour
         renderTexture = new RenderTexture(width, height, 24, RenderTextureFormat.ARGB32) { AntiAliasing = 2, Name = "Menu View" };
         renderTexture.Create();
         camera.TargetTexture = renderTexture;
+        if (quad.Parent?.GameObject.GetComponent<Camera>() is { } display) display.Enabled = true;
         if (quad.GameObject.GetComponent<MeshRenderer>()?.Material is { } m) m.MainTexture = renderTexture;
         var s = quad.LocalScale;
         quad.LocalScale = new System.Numerics.Vector3(aspectRatio > 0f ? s.Y / aspectRatio : s.Y, s.Y, 0f);
