@@ -35,4 +35,5 @@ public enum UiIcon
     Sound,
     Globe,
     Info,
+    Tyre,
 }

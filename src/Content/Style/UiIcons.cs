@@ -50,6 +50,7 @@ public static class UiIcons
         UiIcon.Sound => Union(Union(Box(u, v, -0.55f, 0f, 0.2f, 0.28f, 0.04f), Triangle(v, u, 0f, -0.2f, 0.72f, 0.3f)), MathF.Max(Ring(u, v, -0.1f, 0f, 0.7f, 0.08f), 0.25f - u)),
         UiIcon.Globe => Union(Ring(u, v, 0f, 0f, 0.82f, 0.08f), Union(Box(u, v, 0f, 0f, 0.82f, 0.06f), EllipseRing(u, v))),
         UiIcon.Info => Union(Disc(u, v, 0f, 0.55f, 0.14f), Box(u, v, 0f, -0.22f, 0.12f, 0.48f, 0.05f)),
+        UiIcon.Tyre => Disc(u, v, 0f, 0f, 0.9f),
         _ => 1f,
     };
 
@@ -65,6 +66,9 @@ public static class UiIcons
         UiIcon.Lock => 1f - Cover(Union(Disc(u, v, 0f, -0.22f, 0.13f), Box(u, v, 0f, -0.45f, 0.05f, 0.18f)), px),
         UiIcon.Settings => 1f - Cover(Disc(u, v, 0f, 0f, 0.26f), px),
         UiIcon.Helmet => 1f - Cover(Box(u, v, 0.24f, 0.02f, 0.5f, 0.17f, 0.1f), px),
+        // A tread ring around a hub: the gap, then the rim's spokes as cuts.
+        UiIcon.Tyre => 1f - Cover(Ring(u, v, 0f, 0f, 0.52f, 0.08f), px)
+            - Cover(MathF.Max(MathF.Max(Disc(u, v, 0f, 0f, 0.42f), -Disc(u, v, 0f, 0f, 0.14f)), 0.07f - MathF.Abs(MathF.Sin(MathF.Atan2(v, u) * 2.5f)) * MathF.Sqrt(u * u + v * v)), px),
         _ => 1f,
     };
 

@@ -41,7 +41,7 @@ public static class TrackSelectPanelBuilder
 
         selector.tarckLengthText = Fact(panel, "Length", UiIcon.Flag, left, -215f, out _);
         selector.lapText = Fact(panel, "Laps", UiIcon.Restart, left, -270f, out _);
-        selector.tireSpendText = Fact(panel, "Tires", UiIcon.Car, left, -325f, out var tireIcon);
+        selector.tireSpendText = Fact(panel, "Tires", UiIcon.Tyre, left, -325f, out var tireIcon);
         selector.tireIcon = tireIcon;
         selector.bestScoreText = Fact(panel, "Best Score", UiIcon.Star, left, -380f, out var star);
         star.GetComponent<Image>()!.Color = UiPalette.Gold;
