@@ -18,6 +18,7 @@ global using Game.Tests.Garage.ModShowcase;
 global using Game.Tests.Garage.PilotSelection;
 global using Game.Tests.Garage.PurchaseButton;
 global using Game.Tests.Garage.ReceiptBasket;
+global using Game.Tests.Menus.Career;
 global using Game.Tests.Menus.Consent;
 global using Game.Tests.Menus.Countdowns;
 global using Game.Tests.Menus.Crates;

@@ -42,6 +42,9 @@ public class SerializableDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKe
 
     public bool ContainsKey(TKey key) => IndexOf(key) >= 0;
 
+    /// <summary>The value under <paramref name="key"/>, or <paramref name="fallback"/> when there is none.</summary>
+    public TValue GetValueOrDefault(TKey key, TValue fallback = default!) => TryGetValue(key, out var value) ? value : fallback;
+
     public bool TryGetValue(TKey key, out TValue value)
     {
         var i = IndexOf(key);

@@ -204,12 +204,31 @@ public partial class GameManager
                         StartSequence(ContinueToNewUnlockedItemInMainMenu(reward.RewardType, reward.ItemID));
                     isNewCarUnlocked = false;
                 }
+                else StartSequence(ContinueToCareerModeInMainMenu());
                 break;
             default:
                 selectedTrack_SO = null;
                 router?.HomeAction();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Back from a career race (the home panel opened already): at the end of this frame the career opens at the
+    /// season just raced, its map
+    /// marking the mission to play next.
+    /// </summary>
+    public IEnumerator ContinueToCareerModeInMainMenu()
+    {
+        var season = (selectedTrack_SO as Track_Career_SO)?.seasonIndex ?? 0;
+        var router = menuCanvas2D_MainMenu?.GameObject.GetComponent<StateMachine_MainMenu>();
+        yield return WaitForEndOfFrame.Instance;
+        router?.CareerButton_Action();
+        var career = menuCanvas2D_MainMenu?.Find(CareerTrackPin.CareerPanelName)?.GameObject.GetComponent<CareerPanel>();
+        if (career is null) yield break;
+        if (season < career.SeasonButtons.Length) career.SeasonButtons[season].Init(season);
+        career.ActivateSeason(season);
+        if (season < career.SeasonButtons.Length) career.SeasonButtons[season].Toggle?.SetIsOnWithoutNotify(true);
     }
 
     /// <summary>At the end of this frame, shows a newly won car in the garage; other item types do nothing.</summary>

@@ -14,12 +14,16 @@ public sealed class StartUpWorld : IDisposable
     public readonly HeadlessHost Host;
 
     /// <param name="consentAnswered">The consent check was answered at an earlier start (outside the EU), so it ends at once.</param>
-    public StartUpWorld(bool languageChosen = true, Action? beforeStart = null, string? dataFolder = null, bool consentAnswered = true)
+    /// <param name="dailyRewardReady">Leave the daily calendar claimable, so it opens by itself a second after the menu
+    /// (as on a first start); by default a day was claimed just before, so the home screen stays in front.</param>
+    public StartUpWorld(bool languageChosen = true, Action? beforeStart = null, string? dataFolder = null, bool consentAnswered = true,
+        bool dailyRewardReady = false)
     {
         Host = new HeadlessHost(dataFolder: dataFolder);
         global::Content.ContentRegistry.RegisterAll();
         if (languageChosen) Preferences.Plain.SetInt(SaveManager.IsLanguageSetKey, 1);
         if (consentAnswered) SaveManager.SaveUserEUState((int)EUState.NotEU);
+        if (!dailyRewardReady) UnbiasedTimer.WriteTimestamp(DailyRewardTimer.DefaultKey, CountdownTime.Now.AddHours(12));
         beforeStart?.Invoke();
         Host.LoadScene(GameManager.FirstSceneName);
     }

@@ -16,11 +16,7 @@ public sealed class MenuWorld : IDisposable
     /// (as on a first start); by default a day was claimed just before, so the home screen stays in front.</param>
     public MenuWorld(Action? beforeStart = null, bool dailyRewardReady = false)
     {
-        StartUp = new StartUpWorld(beforeStart: () =>
-        {
-            if (!dailyRewardReady) UnbiasedTimer.WriteTimestamp(DailyRewardTimer.DefaultKey, CountdownTime.Now.AddHours(12));
-            beforeStart?.Invoke();
-        });
+        StartUp = new StartUpWorld(beforeStart: beforeStart, dailyRewardReady: dailyRewardReady);
         StartUp.RunUntilScene(GameManager.MainMenuSceneName);
         // The home panel's come animations end within a second.
         Host.StepSeconds(1.2f);

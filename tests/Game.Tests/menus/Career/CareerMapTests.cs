@@ -1,0 +1,111 @@
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Tests.Menus.Career;
+
+public class CareerMapTests
+{
+    private const string Panel = "Menu Canvas 2D/" + CareerPanelBuilder.Name;
+    private const string Seasons = Panel + "/Seasons/Viewport/Season Buttons/Season ";
+
+    private static CareerPanel Career => MenuWorld.Object(Panel).GetComponent<CareerPanel>()!;
+
+    private static CareerMapManager Map => MenuWorld.Object(Panel).GetComponent<CareerMapManager>()!;
+
+    private static string Pin(int season, int pin) => $"{Panel}/Season Maps/Map Viewport/Season Page {season}/Map/PinPositions/Pin {pin}";
+
+    private static MenuWorld OpenCareer(Action? beforeStart = null)
+    {
+        var world = new MenuWorld(beforeStart);
+        world.Click("Career Button");
+        Assert.True(world.Shows(MainMenuStates1.Career));
+        return world;
+    }
+
+    [Fact]
+    public void TheCareerOpensAtTheOpenSeasonAndALockedSeasonShowsItsRequirementAndDoesNotOpen()
+    {
+        using var world = OpenCareer();
+        Assert.Equal(0, Career.selectedSeason);
+        var second = MenuWorld.Object(Seasons + "2").GetComponent<SeasonButtonManager>()!;
+        Assert.True(second.lockPanel!.ActiveSelf);
+        Assert.NotEqual("", second.requirementText!.Value);
+        Assert.False(second.Toggle!.Interactable);
+
+        world.Click(Seasons + "2");
+        Assert.Equal(0, Career.selectedSeason);
+        Assert.True(MenuWorld.Object(Panel + "/Season Maps/Map Viewport/Season Page 1").ActiveSelf);
+        Assert.False(MenuWorld.Object(Panel + "/Season Maps/Map Viewport/Season Page 2").ActiveSelf);
+    }
+
+    [Fact]
+    public void APinShowsItsTracksMissionsAndPrizesAndPlayStartsThatCareerRace()
+    {
+        using var world = OpenCareer();
+        // The first track is the one to play: its pin is selected and a locked one cannot be played.
+        var first = Database.Instance!.allCareerSeasons[0].careerTracks[0];
+        Assert.Equal(first.track.jsonProperties.id, Map.currentSelectedPinId);
+
+        world.Click(Pin(1, 2));
+        var second = Database.Instance.allCareerSeasons[0].careerTracks[1];
+        Assert.Same(second, Map.selectedTrack);
+        Assert.False(Map.playButton!.Interactable); // still locked
+
+        world.Click(Pin(1, 1));
+        Assert.Same(first, Map.selectedTrack);
+        Assert.Equal(first.challanges[0].requirements[0].GetLocalizedNameWithAmountsApplied(), Map.missionTexts[0]!.Value);
+        Assert.Equal(Strings.Score(first.challanges[0].reward.amount), Map.missionPrizePanels[0]!.GetComponentInChildren<Text>()!.Value);
+        Assert.True(Map.playButton.Interactable);
+
+        world.Click(Panel + "/Season Maps/Information/Play Button", settleSeconds: 0f);
+        world.StartUp.RunUntilScene(first.SceneName);
+        Assert.Same(first, GameManager.Instance!.SelectedTrack_SO);
+    }
+
+    [Fact]
+    public void BackFromACareerRaceTheMapOpensAtThatSeasonWithTheNextPinToPlay()
+    {
+        using var world = OpenCareer();
+        var track = Database.Instance!.allCareerSeasons[0].careerTracks[0];
+        world.Click(Panel + "/Season Maps/Information/Play Button", settleSeconds: 0f);
+        world.StartUp.RunUntilScene(track.SceneName);
+
+        // The race was won: its main mission done, the next track open (as the result screen settles it).
+        track.SetStatusOfChallange(0, LockStatus.Unlocked);
+        track.UnlockNextTrack();
+        GameProgress.instance!.SaveAllCareerData();
+        GameManager.Instance!.LoadMainMenu();
+        world.StartUp.RunUntilScene(GameManager.MainMenuSceneName);
+        world.Host.StepSeconds(2f);
+
+        Assert.True(world.Shows(MainMenuStates1.Career));
+        Assert.Equal(0, Career.selectedSeason);
+        var next = Database.Instance.allCareerSeasons[0].careerTracks[1];
+        Assert.Equal(next.track.jsonProperties.id, Map.currentSelectedPinId);
+        Assert.True(Map.playButton!.Interactable);
+    }
+
+    [Fact]
+    public void AFinishedSeasonsPrizeIsPaidOnceAlsoWhenThePanelIsReopened()
+    {
+        using var world = new MenuWorld();
+        var season = Database.Instance!.allCareerSeasons[0];
+        season.careerTracks[^1].SetStatusOfChallange(1, LockStatus.Unlocked);
+        var prize = season.seasonCompleteReward;
+        var currency = prize.GetCurrency;
+        var before = MenuWorld.Balance(currency);
+
+        world.Click("Career Button");
+        world.Host.StepSeconds(5f);
+        Assert.Equal(LockStatus.Claimed, season.GetStatus());
+        Assert.Equal(before + prize.amount, MenuWorld.Balance(currency));
+
+        world.Click("Claim Button");
+        world.Click(Panel + "/Header/Back Button");
+        world.Click("Career Button");
+        MenuWorld.Object(Seasons + "1").GetComponent<SeasonButtonManager>()!.Init(0);
+        Assert.Equal(before + prize.amount, MenuWorld.Balance(currency));
+        Assert.True(MenuWorld.Object(Seasons + "1").GetComponent<SeasonButtonManager>()!.claimedPanel!.ActiveSelf);
+    }
+}
