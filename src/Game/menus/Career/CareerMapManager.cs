@@ -187,9 +187,13 @@ public class CareerMapManager : Behaviour
             {
                 prizePanel?.SetActive(true);
                 if (!isLastOfSeason || c < track.challanges.Count - 1) bigPrizeIcon?.Transform.Parent?.GameObject.SetActive(false);
-                if (prizePanel?.GetComponentInChildren<Text>(true) is { } amount) amount.Value = Strings.Score(reward.amount);
+                // A currency prize shows its amount and currency; an item prize (a card, a crate) its own picture.
+                var currency = reward.GetCurrency;
+                if (prizePanel?.GetComponentInChildren<Text>(true) is { } amount) amount.Value = reward.amount > 0 ? Strings.Score(reward.amount) : "";
                 if (prizePanel?.GetComponentInChildren<Image>(true) is { } icon)
-                    icon.Sprite = constants?.currencyIconDict.GetValueOrDefault(reward.GetCurrency);
+                    icon.Sprite = currency != CurrencyInGame1.NA
+                        ? constants?.currencyIconDict.GetValueOrDefault(currency)
+                        : constants?.rewardTypeDict.GetValueOrDefault(reward.rewardType)?.bigImage;
             }
             var done = track.GetStatusOfChallange(c) is LockStatus.Unlocked or LockStatus.UnlockedAgain;
             var line = c < claimedLine.Length ? claimedLine[c] : null;

@@ -22,8 +22,11 @@ public sealed class StartUpWorld : IDisposable
         Host = new HeadlessHost(dataFolder: dataFolder);
         global::Content.ContentRegistry.RegisterAll();
         if (languageChosen) Preferences.Plain.SetInt(SaveManager.IsLanguageSetKey, 1);
-        if (consentAnswered) SaveManager.SaveUserEUState((int)EUState.NotEU);
-        if (!dailyRewardReady) UnbiasedTimer.WriteTimestamp(DailyRewardTimer.DefaultKey, CountdownTime.Now.AddHours(12));
+        // A store that already holds these (a restart from files) is left as it is.
+        if (consentAnswered && SaveManager.GetUserEUState() is not ((int)EUState.EU or (int)EUState.NotEU))
+            SaveManager.SaveUserEUState((int)EUState.NotEU);
+        if (!dailyRewardReady && !Preferences.Plain.HasKey(DailyRewardTimer.DefaultKey))
+            UnbiasedTimer.WriteTimestamp(DailyRewardTimer.DefaultKey, Engine.Timing.Clocks.Wall.Now.AddHours(12));
         beforeStart?.Invoke();
         Host.LoadScene(GameManager.FirstSceneName);
     }
