@@ -64,6 +64,8 @@ public class CarEngineAudioManagerRev : Behaviour
 
     protected override void Start()
     {
+        // The garage shows the same car model; its engine stays off under the menu's music.
+        if (GameManager.instance?.IsMenuScene ?? false) return;
         TDebug.Log("CarEngineAudioManagerRev start: " + engineName);
         if (!LoadEngine(engineName)) return;
         StartEngine();

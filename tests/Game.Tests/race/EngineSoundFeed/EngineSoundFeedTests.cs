@@ -22,11 +22,14 @@ public class EngineSoundFeedTests(ITestOutputHelper output)
         public VehicleController Car = null!;
         public CarEngineAudioManagerRev Feed = null!;
 
-        public Rig(string engine)
+        public Rig(string engine, string scene = "Engine Pad")
         {
             Time.FixedDeltaTime = 0.02f;
+            var session = new GameObject("GameManager");
+            session.AddComponent<GameManager>();
+            GameObject.DontDestroyOnLoad(session);
             EngineModels.Register();
-            SceneManager.Register("Engine Pad", _ =>
+            SceneManager.Register(scene, _ =>
             {
                 var ground = new GameObject("Ground");
                 ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 2f, 3000f);
@@ -38,7 +41,7 @@ public class EngineSoundFeedTests(ITestOutputHelper output)
                 Feed.inverseMaxRPM = 1f / 7600f;
                 Car = go.GetComponent<VehicleController>()!;
             });
-            Host.LoadScene("Engine Pad");
+            Host.LoadScene(scene);
             Host.Step(); // the feed starts
         }
 
@@ -169,5 +172,15 @@ public class EngineSoundFeedTests(ITestOutputHelper output)
         race.Frames(100);
         Assert.InRange(feed.volume, 0.09f, CarEngineAudioManagerRev.FadeFloor);
         Assert.True(feed.engineSimulator!.volume > 0f && feed.engineSimulator.volume < 0.1f, $"player at {feed.engineSimulator.volume:F3}");
+    }
+
+    [Fact]
+    public void TheSameCarInTheGaragesMenuScene_StaysSilent()
+    {
+        using var rig = new Rig(EngineModels.Gtr, "MainMenu");
+        var from = rig.Drive(0.5f);
+        Assert.Null(rig.Feed.engineSimulator);
+        Assert.False(rig.Feed.EngineRunning);
+        Assert.Equal(0f, AudioRecorder.Peak(rig.Since(from, skip: 0)));
     }
 }
