@@ -94,10 +94,17 @@ public static class TemplateCatalogues
     private static GameObject RimModel(int design)
     {
         var root = new GameObject("Rim " + design);
-        var m = new MeshBuilder().Cylinder(0.23f, 0.03f, 24, Matrix4x4.CreateRotationZ(MathF.PI / 2f));
+        // A hub, spokes and a lip ring proud of the tyre's face.
+        var m = new MeshBuilder().Cylinder(0.07f, 0.05f, 16, Matrix4x4.CreateRotationZ(MathF.PI / 2f));
         var spokes = 4 + design % 4;
         for (var s = 0; s < spokes; s++)
-            m.Box(new Vector3(0.04f, 0.36f, 0.05f), Matrix4x4.CreateRotationX(MathF.PI * s / spokes) * Matrix4x4.CreateTranslation(0.03f, 0f, 0f));
+            m.Box(new Vector3(0.03f, 0.4f, 0.045f), Matrix4x4.CreateRotationX(MathF.PI * s / spokes));
+        const int lip = 24;
+        for (var k = 0; k < lip; k++)
+        {
+            var a = MathF.Tau * k / lip;
+            m.Box(new Vector3(0.03f, 0.06f, 0.035f), Matrix4x4.CreateRotationX(-a) * Matrix4x4.CreateTranslation(0f, MathF.Sin(a) * 0.205f, MathF.Cos(a) * 0.205f));
+        }
         root.AddComponent<MeshFilter>().SharedMesh = m.ToMesh("Rim Cap " + design);
         root.AddComponent<MeshRenderer>().SharedMaterial = MeshBuild.Plain("Catalogue Rim " + design, RimDesigns[design]);
         return root;
