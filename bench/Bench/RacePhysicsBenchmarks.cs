@@ -10,6 +10,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using static Bench.BareJitter;
 
 namespace Bench;
 
@@ -163,15 +164,6 @@ public class RacePhysicsBenchmarks
     private int _bareSteps;
     private int _bareEntered;
     private int _bareGrounded;
-
-    private sealed class TriggerShape(JVector size) : BoxShape(size);
-
-    private sealed class SkipTriggers : IBroadPhaseFilter
-    {
-        public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) => a is not TriggerShape && b is not TriggerShape;
-    }
-
-    private static JVector J(Vector3 v) => new(v.X, v.Y, v.Z);
 
     [GlobalSetup(Target = nameof(Bare))]
     public void SetupBare()

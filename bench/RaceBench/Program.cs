@@ -89,9 +89,7 @@ public static class Program
         while (GameObject.FindWithTag("Player") is null && frames < 100) { host.Step(); frames++; }
         var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
         if (_phases) Console.WriteLine($"  car on the track at {(DateTime.Now - _processStart).TotalSeconds:F2} s (frame {frames})");
-        var line = new TrackCenterLine(TrackLayouts.PlanOf(track.track.trackName));
-        var driver = new ScriptedDriver { targetSpeed = 15f, reachRadius = 7f };
-        for (var d = RaceTrackScene.StartDistance + 10f; d < RaceTrackScene.StartDistance + 10f + line.Length; d += 10f) driver.points.Add(line.PointAt(d));
+        var driving = new Game.Tests.Race.Tracks.CentreLineDriving(car, track.track.trackName);
         var cap = (int)(_cap / Step);
         var perFrame = new Dictionary<long, int>();
         long steady0 = 0;
@@ -101,13 +99,8 @@ public static class Program
             if (_phases && frames % 2000 == 0) Console.WriteLine($"  frame {frames} at {(DateTime.Now - _processStart).TotalSeconds:F2} s");
             if (frames == SteadyFrom) { steady0 = GC.GetAllocatedBytesForCurrentThread(); if (_sampler is not null) _sampler.On = true; }
             if (frames >= SteadyFrom) steadyFrames++;
-            var tr = car.Transform;
-            driver.Drive(tr.Position, tr.Forward, car.m_speed, car.m_speedAngle, Step);
-            DrivingAxes.Write("Vertical", driver.Throttle - driver.Brake);
-            DrivingAxes.Write("Horizontal", driver.Steer);
-            DrivingAxes.Write("Jump", driver.Handbrake);
             var b0 = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
+            driving.Frame(host);
             if (_sampler is not null && frames >= SteadyFrom)
             {
                 var delta = GC.GetAllocatedBytesForCurrentThread() - b0;

@@ -20,21 +20,11 @@ public class SteadyFrameAllocationTests
         host.LoadScene(TrackScenes.SceneOf(trackName));
         Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
         var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
-        var line = new TrackCenterLine(TrackLayouts.PlanOf(trackName));
-        var driver = new ScriptedDriver { targetSpeed = 15f, reachRadius = 7f };
-        for (var d = RaceTrackScene.StartDistance + 10f; d < RaceTrackScene.StartDistance + 10f + line.Length; d += 10f) driver.points.Add(line.PointAt(d));
+        var driving = new CentreLineDriving(car, trackName);
 
         void Drive(int frames)
         {
-            for (var i = 0; i < frames; i++)
-            {
-                var t = car.Transform;
-                driver.Drive(t.Position, t.Forward, car.m_speed, car.m_speedAngle, 0.02f);
-                DrivingAxes.Write("Vertical", driver.Throttle - driver.Brake);
-                DrivingAxes.Write("Horizontal", driver.Steer);
-                DrivingAxes.Write("Jump", driver.Handbrake);
-                host.Step();
-            }
+            for (var i = 0; i < frames; i++) driving.Frame(host);
         }
 
         Drive(400); // past the countdown, at speed, every pool and list at its size
