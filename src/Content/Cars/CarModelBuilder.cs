@@ -145,7 +145,7 @@ public static class CarModelBuilder
         projector.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         var pool = projector.AddComponent<Projector>();
         pool.Material = new Material(Shader.Find("Particles/Additive"), "Headlight Pool") { Color = new Color(1f, 0.97f, 0.88f, 0.3f), MainTexture = CarGlowTextures.SoftSpot };
-        pool.DecalDistance = 1.18f;
+        pool.DecalDistance = 1.13f;
         pool.OrthographicSize = 3.2f;
         pool.AspectRatio = 0.85f;
         foreach (var c in headCentres)
@@ -166,7 +166,7 @@ public static class CarModelBuilder
         shadow.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         var s = shadow.AddComponent<Projector>();
         s.Material = new Material(Shader.Find("Particles/Alpha Blended"), "Blob Shadow") { Color = new Color(0f, 0f, 0f, 0.55f), MainTexture = CarGlowTextures.SoftRect };
-        s.DecalDistance = 0.985f;
+        s.DecalDistance = 0.95f;
         s.OrthographicSize = shape.Length * 0.56f;
         s.AspectRatio = shape.Width * 1.1f / (shape.Length * 1.12f);
         var neon = Child(blobs.Transform, "Neon");
@@ -174,7 +174,7 @@ public static class CarModelBuilder
         neon.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         var n = neon.AddComponent<Projector>();
         n.Material = new Material(Shader.Find("Particles/Additive"), "Neon Glow") { Color = new Color(0.1f, 0.6f, 1f, 1f), MainTexture = CarGlowTextures.SoftRect };
-        n.DecalDistance = 0.98f;
+        n.DecalDistance = 0.93f;
         n.OrthographicSize = shape.Length * 0.68f;
         n.AspectRatio = (shape.Width + 1.1f) / (shape.Length * 1.36f);
         neon.SetActive(false);

@@ -63,9 +63,9 @@ public static class CarSelectionHud
 
     private static void Arrows(GameObject root, CarSelector selector)
     {
-        var previous = UiKit.IconButton(root, "Previous Car", UiIcon.ArrowLeft, new Vector2(0.5f, 0.52f), 110f, new Vector2(-600f, 0f), round: true);
+        var previous = UiKit.IconButton(root, "Previous Car", UiIcon.ArrowLeft, new Vector2(0.5f, 0.52f), 110f, new Vector2(-450f, 0f), round: true);
         previous.OnClick.AddListener(selector.PreviousCar);
-        var next = UiKit.IconButton(root, "Next Car", UiIcon.ArrowRight, new Vector2(0.5f, 0.52f), 110f, new Vector2(600f, 0f), round: true);
+        var next = UiKit.IconButton(root, "Next Car", UiIcon.ArrowRight, new Vector2(0.5f, 0.52f), 110f, new Vector2(430f, 0f), round: true);
         next.OnClick.AddListener(selector.NextCar);
         foreach (var b in new[] { previous, next }) PanelFrame.Animated(b.GameObject, AnimaitonType.Down, AnimaitonType.Up, moves: false);
     }
@@ -88,7 +88,7 @@ public static class CarSelectionHud
     // Four bars: drift, top speed, acceleration, handling.
     private static void SpecBars(GameObject root)
     {
-        var panel = UiKit.Rect("Car Specs", root, new Vector2(1f, 0.5f), new Vector2(500f, 250f), new Vector2(-330f, 170f));
+        var panel = UiKit.Rect("Car Specs", root, new Vector2(1f, 0.5f), new Vector2(430f, 230f), new Vector2(-260f, -30f));
         UiKit.Panel(panel);
         PanelFrame.Animated(panel, AnimaitonType.Left, AnimaitonType.Right);
         var rows = new (Specs Spec, string Key, string Label)[]
@@ -99,9 +99,9 @@ public static class CarSelectionHud
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 0.82f - i * 0.215f;
-            UiKit.Label(UiKit.Rect(rows[i].Label, panel, new Vector2(0f, y), new Vector2(210f, 40f), new Vector2(125f, 0f)), rows[i].Label,
+            UiKit.Label(UiKit.Rect(rows[i].Label, panel, new Vector2(0f, y), new Vector2(190f, 40f), new Vector2(115f, 0f)), rows[i].Label,
                 UiFonts.Caption, UiPalette.TextMuted, TextAnchor.MiddleLeft, key: rows[i].Key);
-            var bar = UiKit.Rect(rows[i].Label + " Bar", panel, new Vector2(1f, y), new Vector2(250f, 18f), new Vector2(-145f, 0f));
+            var bar = UiKit.Rect(rows[i].Label + " Bar", panel, new Vector2(1f, y), new Vector2(200f, 18f), new Vector2(-120f, 0f));
             UiKit.Sliced(bar, UiSprites.Rounded(9), new Color(1f, 1f, 1f, 0.12f));
             var fill = UiKit.Fill("Fill", bar);
             UiKit.Sliced(fill, UiSprites.Rounded(9), UiPalette.Accent);
