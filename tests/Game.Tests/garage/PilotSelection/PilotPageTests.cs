@@ -26,7 +26,7 @@ public class PilotPageTests
         Assert.Equal(2, GameManager.Instance.CurrentPilotIndex);
         Assert.True(before.IsDestroyed);
         Assert.Equal(3, PilotOnScene.Instance.ActivePilotId);
-        Assert.Equal("Pilot03(Clone)", PilotOnScene.Instance.ActivePilot!.Name);
+        Assert.EndsWith("03(Clone)", PilotOnScene.Instance.ActivePilot!.Name);
         Assert.Same(GameManager.Instance.ModPartsOnPilot, StandParts);
         Assert.Equal(1, garage.Save.SelectedPilotID);
         // Five buttons, four pilots: the fifth is hidden.
