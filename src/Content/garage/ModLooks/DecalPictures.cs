@@ -13,36 +13,32 @@ internal static class DecalPictures
 {
     private const int Width = 256, Height = 128;
 
-    private static readonly Dictionary<string, Texture2D> Painted = new(StringComparer.Ordinal);
-
-    static DecalPictures() => Statics.Register(Painted.Clear);
-
     public static Texture2D? Side(int id) => id switch
     {
-        1 => Get("Stripes Side", (u, v) => Band(v, 0.62f, 0.06f) + Band(v, 0.76f, 0.03f) > 0f ? White : Clear),
-        2 => Get("Flames Side", Flames),
-        3 => Get("Lightning Side", Lightning),
-        4 => Get("Checker Side", Checker),
-        5 => Get("Swoosh Side", Swoosh),
-        6 => Get("Tribal Side", Tribal),
+        1 => PicturePainter.Get("Decal Stripes Side", Width, Height, (u, v) => Band(v, 0.62f, 0.06f) + Band(v, 0.76f, 0.03f) > 0f ? White : Clear),
+        2 => PicturePainter.Get("Decal Flames Side", Width, Height, Flames),
+        3 => PicturePainter.Get("Decal Lightning Side", Width, Height, Lightning),
+        4 => PicturePainter.Get("Decal Checker Side", Width, Height, Checker),
+        5 => PicturePainter.Get("Decal Swoosh Side", Width, Height, Swoosh),
+        6 => PicturePainter.Get("Decal Tribal Side", Width, Height, Tribal),
         _ => null,
     };
 
     public static Texture2D? Bonnet(int id) => id switch
     {
-        1 => Get("Stripes Bonnet", (u, v) => Band(u, 0.42f, 0.05f) + Band(u, 0.58f, 0.05f) > 0f ? White : Clear),
-        2 => Get("Flames Bonnet", (u, v) => Flames(v, MathF.Abs(u - 0.5f) * 1.6f)),
-        4 => Get("Checker Bonnet", (u, v) => Checker(v, u)),
+        1 => PicturePainter.Get("Decal Stripes Bonnet", Width, Height, (u, v) => Band(u, 0.42f, 0.05f) + Band(u, 0.58f, 0.05f) > 0f ? White : Clear),
+        2 => PicturePainter.Get("Decal Flames Bonnet", Width, Height, (u, v) => Flames(v, MathF.Abs(u - 0.5f) * 1.6f)),
+        4 => PicturePainter.Get("Decal Checker Bonnet", Width, Height, (u, v) => Checker(v, u)),
         _ => null,
     };
 
     public static Texture2D? FullBody(int id) => id switch
     {
-        20 => Get("Camo", Camo),
-        21 => Get("Tiger", Tiger),
-        22 => Get("Sunset", (u, v) => Color.Lerp(Color.Lerp(new Color(0.35f, 0.05f, 0.45f), new Color(0.95f, 0.25f, 0.2f), v * 1.6f),
+        20 => PicturePainter.Get("Decal Camo", Width, Height, Camo),
+        21 => PicturePainter.Get("Decal Tiger", Width, Height, Tiger),
+        22 => PicturePainter.Get("Decal Sunset", Width, Height, (u, v) => Color.Lerp(Color.Lerp(new Color(0.35f, 0.05f, 0.45f), new Color(0.95f, 0.25f, 0.2f), v * 1.6f),
             new Color(1f, 0.8f, 0.15f), (v - 0.6f) * 2.5f)),
-        23 => Get("Carbon", Carbon),
+        23 => PicturePainter.Get("Decal Carbon", Width, Height, Carbon),
         _ => null,
     };
 
@@ -68,7 +64,7 @@ internal static class DecalPictures
     private static Color Lightning(float u, float v)
     {
         // A zigzag bolt along the side, yellow with a dark edge.
-        var zig = 0.5f + 0.22f * (2f * MathF.Abs(Wrap(u * 4f)) * 2f - 1f) * 0.5f;
+        var zig = 0.5f + 0.22f * (2f * MathF.Abs(PicturePainter.Wrap(u * 4f)) * 2f - 1f) * 0.5f;
         var d = MathF.Abs(v - zig) - 0.07f * (0.3f + u);
         if (d > 0.02f) return Clear;
         return d > 0f ? new Color(0.05f, 0.05f, 0.08f) : new Color(1f, 0.9f, 0.15f);
@@ -94,7 +90,7 @@ internal static class DecalPictures
     {
         // Spikes running nose-wards from a spine along the middle.
         var spine = MathF.Abs(v - 0.5f) - 0.05f;
-        var local = Wrap(u * 5f);
+        var local = PicturePainter.Wrap(u * 5f);
         var spike = MathF.Abs(v - 0.5f) - (0.35f * (0.5f - MathF.Abs(local))) * (local > 0f ? 1f : 0.4f);
         return MathF.Min(spine, spike) < 0f && u > 0.15f ? new Color(0.06f, 0.06f, 0.07f) : Clear;
     }
@@ -123,21 +119,6 @@ internal static class DecalPictures
         return new Color(weave, weave, weave * 1.1f);
     }
 
-    private static Texture2D Get(string name, Func<float, float, Color> paint)
-    {
-        if (Painted.TryGetValue(name, out var done)) return done;
-        var t = new Texture2D(Width, Height, "Decal " + name);
-        var pixels = new Color[Width * Height];
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-                pixels[y * Width + x] = paint((x + 0.5f) / Width, (y + 0.5f) / Height);
-        t.SetPixels(pixels);
-        t.Apply();
-        Painted[name] = t;
-        return t;
-    }
-
-    private static float Wrap(float x) => x - MathF.Round(x);
 
     // Smooth value noise in 0..1 from a fixed lattice hash (no random source: the same picture every run).
     private static float Noise(float x, float y)

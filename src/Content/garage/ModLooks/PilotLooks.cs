@@ -21,10 +21,6 @@ public static class PilotLooks
     /// <summary>A pilot's look as its model is built, before the saved looks go on.</summary>
     public sealed record Stock(int Helmet, Color Jacket, Color Gloves, Color Trousers);
 
-    private static readonly Dictionary<string, Texture2D> Painted = new(StringComparer.Ordinal);
-
-    static PilotLooks() => Statics.Register(Painted.Clear);
-
     public static Stock StockOf(int pilotId)
     {
         var (helmet, jacket) = PilotModsData.StockOf(pilotId);
@@ -70,17 +66,17 @@ public static class PilotLooks
     public static Texture2D HelmetPicture(int id)
     {
         var row = PilotModsData.Helmets.FirstOrDefault(r => r.Id == id) ?? PilotModsData.Helmets[0];
-        return Get("Helmet " + row.Id, 128, 64, (u, v) => HelmetColour(row.Id, row.Color, u, v));
+        return PicturePainter.Get("Helmet " + row.Id, 128, 64, (u, v) => HelmetColour(row.Id, row.Color, u, v));
     }
 
     private static Color HelmetColour(int id, Color baseColour, float u, float v)
     {
         // u = 0.25 faces forward (the visor side), the stripes run over the crown from front to back.
-        var fromFront = MathF.Abs(Wrap(u - 0.25f));
+        var fromFront = MathF.Abs(PicturePainter.Wrap(u - 0.25f));
         switch (id)
         {
             case 1:
-                return fromFront > 0.44f || MathF.Abs(Wrap(u - 0.75f)) < 0.04f ? new Color(0.1f, 0.3f, 0.85f) : baseColour;
+                return fromFront > 0.44f || MathF.Abs(PicturePainter.Wrap(u - 0.75f)) < 0.04f ? new Color(0.1f, 0.3f, 0.85f) : baseColour;
             case 2:
                 {
                     var tongue = 0.35f + 0.25f * MathF.Abs(MathF.Sin(u * MathF.PI * 10f));
@@ -93,7 +89,7 @@ public static class PilotLooks
                 }
             case 4:
                 {
-                    var band = Wrap(u * 3f);
+                    var band = PicturePainter.Wrap(u * 3f);
                     return band < -0.17f ? new Color(0.1f, 0.35f, 0.85f) : band < 0.17f ? new Color(0.95f, 0.95f, 0.95f) : new Color(0.85f, 0.1f, 0.1f);
                 }
             case 5:
@@ -102,22 +98,22 @@ public static class PilotLooks
                     return v > 0.45f && v < 0.52f ? new Color(0.85f, 0.1f, 0.1f) : new Color(weave, weave, weave);
                 }
             default:
-                return MathF.Abs(Wrap(u - 0.75f)) < 0.08f ? new Color(0.1f, 0.1f, 0.1f) : Color.Lerp(baseColour, new Color(1f, 0.95f, 0.6f), v);
+                return MathF.Abs(PicturePainter.Wrap(u - 0.75f)) < 0.08f ? new Color(0.1f, 0.1f, 0.1f) : Color.Lerp(baseColour, new Color(1f, 0.95f, 0.6f), v);
         }
     }
 
     /// <summary>The suit pattern of skin <paramref name="id"/> (greys that the jacket colour tints).</summary>
-    public static Texture2D SkinPicture(int id) => Get("Skin " + id, 64, 64, (u, v) =>
+    public static Texture2D SkinPicture(int id) => PicturePainter.Get("Skin " + id, 64, 64, (u, v) =>
     {
         var light = new Color(1f, 1f, 1f);
         var dark = new Color(0.25f, 0.25f, 0.28f);
         return id switch
         {
             2 => MathF.Abs(u - 0.5f) < 0.12f ? dark : MathF.Abs(u - 0.5f) < 0.16f ? light : new Color(0.8f, 0.8f, 0.82f),
-            3 => MathF.Abs(Wrap(v * 3f - MathF.Abs(u - 0.5f) * 2f)) < 0.18f ? dark : light,
+            3 => MathF.Abs(PicturePainter.Wrap(v * 3f - MathF.Abs(u - 0.5f) * 2f)) < 0.18f ? dark : light,
             4 => v < 0.5f ? dark : light,
             5 => ((int)(u * 6f) + (int)(v * 6f)) % 2 == 0 ? dark : light,
-            6 => MathF.Abs(Wrap(u * 10f)) < 0.06f ? dark : light,
+            6 => MathF.Abs(PicturePainter.Wrap(u * 10f)) < 0.06f ? dark : light,
             _ => light,
         };
     });
@@ -170,19 +166,4 @@ public static class PilotLooks
     private static Color Tile(float u, float v, float px) =>
         SpritePainter.Over(Color.Clear, new Color(0.2f, 0.21f, 0.25f), SpritePainter.Cover(SpritePainter.Box(u, v, 0f, 0f, 0.92f, 0.92f, 0.18f), px));
 
-    private static Texture2D Get(string name, int width, int height, Func<float, float, Color> paint)
-    {
-        if (Painted.TryGetValue(name, out var done)) return done;
-        var t = new Texture2D(width, height, name);
-        var pixels = new Color[width * height];
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-                pixels[y * width + x] = paint((x + 0.5f) / width, (y + 0.5f) / height);
-        t.SetPixels(pixels);
-        t.Apply();
-        Painted[name] = t;
-        return t;
-    }
-
-    private static float Wrap(float x) => x - MathF.Round(x);
 }

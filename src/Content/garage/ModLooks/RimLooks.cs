@@ -80,7 +80,7 @@ public static class RimLooks
         {
             case RimStyle.Steel:
                 {
-                    var holes = MathF.Abs(Wrap(a * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r;
+                    var holes = MathF.Abs(PicturePainter.Wrap(a * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r;
                     var holeR = MathF.Sqrt(holes * holes + MathF.Pow(r - outer * 0.6f, 2f));
                     return -MathF.Min(outer - r, holeR - 0.06f);
                 }
@@ -88,24 +88,21 @@ public static class RimLooks
                 {
                     var best = float.MaxValue;
                     foreach (var off in new[] { -0.09f, 0.09f })
-                        best = MathF.Min(best, MathF.Abs(Wrap((a - off) * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r);
+                        best = MathF.Min(best, MathF.Abs(PicturePainter.Wrap((a - off) * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r);
                     return best - d.SpokeWidth * scale * 0.5f;
                 }
             case RimStyle.Mesh:
                 {
                     var twist = (r - 0.2f) * 0.55f / MathF.Max(0.01f, outer - 0.2f);
-                    var s1 = MathF.Abs(Wrap((a - twist) * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r;
-                    var s2 = MathF.Abs(Wrap((a + twist) * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r;
+                    var s1 = MathF.Abs(PicturePainter.Wrap((a - twist) * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r;
+                    var s2 = MathF.Abs(PicturePainter.Wrap((a + twist) * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r;
                     return MathF.Min(s1, s2) - d.SpokeWidth * scale;
                 }
             default:
                 {
                     var width = d.SpokeWidth * scale * (d.Style == RimStyle.Turbine ? 1.4f : 0.6f);
-                    return MathF.Abs(Wrap(a * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r - width;
+                    return MathF.Abs(PicturePainter.Wrap(a * d.Spokes / MathF.Tau)) * MathF.Tau / d.Spokes * r - width;
                 }
         }
     }
-
-    // A number's distance to the nearest whole number, signed, in -0.5..0.5.
-    private static float Wrap(float x) => x - MathF.Round(x);
 }

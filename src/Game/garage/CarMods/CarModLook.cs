@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Engine.Logging;
 using Engine.Rendering;
 
 namespace Game.Garage.CarMods;
@@ -8,16 +7,7 @@ namespace Game.Garage.CarMods;
 public static class CarModLook
 {
     /// <summary>The parts of the car on screen (registered by <see cref="GameManager"/>); null, with a log line, when none is.</summary>
-    public static ModPartsOnCar? Parts(Modification look)
-    {
-        var parts = GameManager.instance?.ModPartsOnCar;
-        if (parts is null || parts.IsDestroyed)
-        {
-            Log.Warning($"{look.GetType().Name} {look.IDAndSatatus.id}: no car is registered to put the look on.");
-            return null;
-        }
-        return parts;
-    }
+    public static ModPartsOnCar? Parts(Modification look) => RegisteredParts.Of(GameManager.instance?.ModPartsOnCar, look, "car");
 
     /// <summary>The look's id as two digits at least ("07", "12", "1000").</summary>
     public static string Id2(Modification look) => Strings.GetIdAs_01_10(look.IDAndSatatus.id);

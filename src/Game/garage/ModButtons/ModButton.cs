@@ -59,7 +59,17 @@ public class ModButton : ModButtonBase
         DealWithButtonStatus();
     }
 
-    public override LockStatus GetLockStatus() => LockStatus.UnlockedAndNotSeen;
+    /// <summary>
+    /// The saved record at this button's place among its siblings (the item's place in its list) on the current
+    /// car or pilot; <c>Locked</c> past the saved list's end; <c>UnlockedAndNotSeen</c> for a button without an item.
+    /// </summary>
+    public override LockStatus GetLockStatus()
+    {
+        if (GetModification() is not { } item) return LockStatus.UnlockedAndNotSeen;
+        var list = item.SavedSlot()?.idAndStatusList;
+        var position = Transform.GetSiblingIndex();
+        return list is not null && position < list.Count ? list[position].status : LockStatus.Locked;
+    }
 
     public override Modification? GetModification() => null;
 
@@ -141,7 +151,7 @@ public class ModButton : ModButtonBase
     }
 
     /// <summary>Whether this button's item is the saved choice of its slot.</summary>
-    protected virtual bool IsSavedChoice() => false;
+    protected bool IsSavedChoice() => GetModification()?.IsSavedChoice() ?? false;
 
     /// <summary>The preview step: the item's swatch or picture, by its class.</summary>
     protected void SetButtonInfoBySelectedMod(Modification item)

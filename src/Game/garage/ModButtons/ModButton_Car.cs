@@ -23,24 +23,6 @@ public class ModButton_Car : ModButton
 
     public override Modification? GetModification() => modification;
 
-    /// <summary>The saved record at this button's place among its siblings; <c>Locked</c> past the saved list's end.</summary>
-    public override LockStatus GetLockStatus()
-    {
-        var cars = GameProgress.instance?.AllData.cars;
-        var index = GameManager.instance?.CurrentCarIndex ?? 0;
-        if (cars is null || index < 0 || index >= cars.Count || !cars[index].mods.TryGetValue(mod, out var slot)) return LockStatus.Locked;
-        var position = Transform.GetSiblingIndex();
-        return position < slot.idAndStatusList.Count ? slot.idAndStatusList[position].status : LockStatus.Locked;
-    }
-
-    protected override bool IsSavedChoice()
-    {
-        var cars = GameProgress.instance?.AllData.cars;
-        var index = GameManager.instance?.CurrentCarIndex ?? 0;
-        return modification is not null && cars is not null && index >= 0 && index < cars.Count
-            && cars[index].mods.TryGetValue(mod, out var slot) && slot.selectedModId == modification.IDAndSatatus.id;
-    }
-
     public override void ButtonPressed()
     {
         Engine.Logging.Log.Info("button pressed");

@@ -16,7 +16,7 @@ public abstract class CarModification : Modification<Mods>
 
     private static int CarIndex => GameManager.instance?.CurrentCarIndex ?? 0;
 
-    protected override ModJson? SavedSlot()
+    public override ModJson? SavedSlot()
     {
         var cars = GameProgress.instance?.AllData.cars;
         var index = CarIndex;

@@ -53,7 +53,10 @@ public abstract class Modification : DataAsset, I_BaseModProperties, I_Modificat
     // ---- the current car's or pilot's records; the two kinds say which ----
 
     /// <summary>The current car's or pilot's saved slot of this item's kind; null when the progress has none.</summary>
-    protected abstract ModJson? SavedSlot();
+    public abstract ModJson? SavedSlot();
+
+    /// <summary>Whether this item is the saved choice of its slot on the current car or pilot.</summary>
+    public bool IsSavedChoice() => SavedSlot()?.selectedModId == IDAndSatatus.id;
 
     /// <summary>The item's position in the current car's or pilot's list of its slot (0, the stock look, when absent).</summary>
     protected abstract int Position();

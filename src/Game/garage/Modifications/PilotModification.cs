@@ -22,7 +22,7 @@ public abstract class PilotModification : Modification<Mods_Pilot>
         base.SaveAsSelected();
     }
 
-    protected override ModJson? SavedSlot()
+    public override ModJson? SavedSlot()
     {
         var pilots = GameProgress.instance?.AllData.pilots;
         var index = PilotIndex;

@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Engine.Logging;
 using Engine.Maths;
 using Engine.Rendering;
 
@@ -8,16 +7,7 @@ namespace Game.Garage.PilotMods;
 /// <summary>What every pilot look needs: the registered pilot's parts and its numbered pictures and colours.</summary>
 public static class PilotModLook
 {
-    public static ModPartsOnPilot? Parts(Modification look)
-    {
-        var parts = GameManager.instance?.ModPartsOnPilot;
-        if (parts is null || parts.IsDestroyed)
-        {
-            Log.Warning($"{look.GetType().Name} {look.IDAndSatatus.id}: no pilot is registered to put the look on.");
-            return null;
-        }
-        return parts;
-    }
+    public static ModPartsOnPilot? Parts(Modification look) => RegisteredParts.Of(GameManager.instance?.ModPartsOnPilot, look, "pilot");
 
     public static Texture2D? Picture(string path) => Resources.Load<Texture2D>(path);
 

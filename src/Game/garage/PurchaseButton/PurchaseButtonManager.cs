@@ -116,14 +116,20 @@ public class PurchaseButtonManager : Behaviour
         rewardedForCarModification?.ActivateButtonForNonVideoItems();
         if (item.price > 0) progress?.MoneyChange(-item.price, item.currency, CurrencySource.Mod, "");
         Log.Info(" GameManager.Instance.CurrentPilotId !!" + (GameManager.instance?.CurrentPilotId ?? 0));
+        // The face turns to "SAVE" before anything else can press it again: a double press buys once.
+        MarkBought(item);
+        EventManager.ItemPurchased(item);
+        Save();
+    }
+
+    // The chosen pilot is kept, the item owned and chosen, and the face shows "SAVE".
+    private void MarkBought(Modification item)
+    {
         GameManager.instance?.SavePilotChange();
         item.SaveAsPurchased();
         item.SaveAsSelected();
-        // The face turns to "SAVE" before anything else can press it again: a double press buys once.
         lockStatus = LockStatus.Purchased;
         SetForSaveButton();
-        EventManager.ItemPurchased(item);
-        Save();
     }
 
     private static void Save()
@@ -143,14 +149,7 @@ public class PurchaseButtonManager : Behaviour
     {
         var item = selectedModification;
         if (item is null) return;
-        if (item.GetRemainingRewardedCount() <= 0)
-        {
-            GameManager.instance?.SavePilotChange();
-            item.SaveAsPurchased();
-            item.SaveAsSelected();
-            lockStatus = LockStatus.Purchased;
-            SetForSaveButton();
-        }
+        if (item.GetRemainingRewardedCount() <= 0) MarkBought(item);
         EventManager.ItemPurchased(item);
         Save();
     }
