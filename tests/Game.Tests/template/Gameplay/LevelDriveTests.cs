@@ -7,18 +7,22 @@ namespace Game.Tests.Template.Gameplay;
 /// <summary>A level driven on the real car and controls: steering after a point ahead on the road, at a city pace.</summary>
 public class LevelDriveTests
 {
-    [Fact]
-    public void Downtown_CanBeDrivenFromTheStartToTheFinishArch()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void ALevel_CanBeDrivenFromTheStartToItsFinishArch_InTime(int level)
     {
         using var world = new TemplateWorld();
-        ZK_SaveData.Instance.CurrentLevel = 0;
+        ZK_SaveData.Instance.CurrentLevel = level;
         world.Host.LoadScene(nameof(Scenes.ZK_Gameplay));
         world.Host.Step(3);
         var controller = ZK_GameController.instance!;
         var countdown = Engine.Core.GameObject.FindObjectOfType<LevelCountdown>()!;
         Assert.True(world.Host.RunUntil(() => countdown.Started, 600));
 
-        var place = LevelPlaces.All[0];
+        var place = LevelPlaces.All[level];
         var road = new LevelRoad(place.Path, place.RoadWidth);
         var car = GameObject.FindWithTag("Player")!;
         var body = car.GetComponent<Engine.Physics.Rigidbody>()!;
@@ -38,7 +42,7 @@ public class LevelDriveTests
 
         Assert.True(done, $"the car stopped at {car.Transform.Position}, {Along(road, car.Transform.Position):0} m of {road.Length:0} m");
         Assert.True(Along(road, car.Transform.Position) > road.Length - 10f);
-        Assert.True(ZK_SaveData.Instance.Coins > TemplateLevels.All[0].Coins, "coins on the road were picked up too");
+        Assert.True(ZK_SaveData.Instance.Coins > TemplateLevels.All[level].Coins, "coins on the road were picked up too");
         world.Host.StepSeconds(1.2f);
         Assert.True(controller.Game_Elements.LevelComplete!.ActiveSelf);
     }
