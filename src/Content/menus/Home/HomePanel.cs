@@ -19,7 +19,7 @@ public static class HomePanel
         panel.totalAnimationTime = PanelFrame.AnimationSeconds;
 
         // The main actions, bottom right, coming in from the right.
-        var actions = UiKit.Rect("Main Actions", go, new Vector2(1f, 0f), new Vector2(560f, 330f), new Vector2(-330f, 215f));
+        var actions = UiKit.Rect("Main Actions", go, new Vector2(1f, 0f), new Vector2(560f, 330f), new Vector2(-330f, 192f));
         PanelFrame.Animated(actions, AnimaitonType.Left, AnimaitonType.Right);
         var quick = UiKit.Button(actions, "Quick Play Button", "QUICK_PLAY", new Vector2(0.5f, 0.27f), new Vector2(540f, 132f),
             look: ButtonLook.Primary, icon: UiIcon.Play, key: "QUICK_PLAY", fontSize: UiFonts.Heading);
@@ -46,9 +46,10 @@ public static class HomePanel
         var free = RoundAction(left, "Free Rewards Button", UiIcon.Star, "FREE_GIFT", 0.5f, () => router.FreeRewardsPanel_Action(true));
         var track = RoundAction(left, "Daily Track Button", UiIcon.Flag, "TRACK_OF_THE_DAY", 0.15f, null);
 
-        // The crates wait top right, under the top bar; with the reward buttons they are the countdowns the
-        // router refreshes at every return home.
-        var crates = CrateSlots.Build(go, new Vector2(1f, 1f), new Vector2(-330f, -PanelFrame.TopBarHeight - 200f));
+        // The crates wait top right, over the car's specs; with the reward buttons they are the countdowns the
+        // router refreshes at every return home. At four fifths of their size they stay clear of the car arrows.
+        var crates = CrateSlots.Build(go, new Vector2(1f, 1f), new Vector2(-261f, -PanelFrame.TopBarHeight - 146f));
+        crates.Transform.Parent!.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         PanelFrame.Animated(crates.Transform.Parent!.GameObject, AnimaitonType.Left, AnimaitonType.Right);
         router.topPanelButtons =
         [
