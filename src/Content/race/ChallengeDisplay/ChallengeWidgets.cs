@@ -64,16 +64,18 @@ public static class ChallengeWidgets
     /// <summary>The pause panel's challenge list: each challenge with a star in gold once it was ever completed.</summary>
     public static GameObject PauseList(GameObject pauseRoot)
     {
-        var list = UiKit.Rect("Challanges Panel", pauseRoot, new Vector2(0.5f, 0.5f), new Vector2(600f, 300f), new Vector2(720f, 0f));
+        var list = UiKit.Rect("Challanges Panel", pauseRoot, new Vector2(0.5f, 0.5f), new Vector2(540f, 360f), new Vector2(620f, 0f));
         UiKit.Panel(list);
-        UiKit.Label(UiKit.Rect("Title", list, new Vector2(0.5f, 0.86f), new Vector2(560f, 50f)), "MISSIONS", UiFonts.Heading, key: "MAIN_MISSION");
         for (var i = 0; i < Widgets; i++)
         {
-            var go = UiKit.Rect("Challange " + i, list, new Vector2(0.5f, 0.58f - i * 0.32f), new Vector2(560f, 90f));
+            var go = UiKit.Rect("Challange " + i, list, new Vector2(0.5f, 0.74f - i * 0.46f), new Vector2(500f, 150f));
+            UiKit.Label(UiKit.Rect("Header", go, new Vector2(0.5f, 0.82f), new Vector2(480f, 40f)), i == 0 ? "MAIN MISSION" : "BONUS MISSION",
+                UiFonts.Caption, UiPalette.TextMuted, TextAnchor.MiddleLeft, key: i == 0 ? "MAIN_MISSION" : "BONUS_MISSION");
             var widget = go.AddComponent<ChallangeInGameUI_Pause>();
             widget.challangeIndex = i;
-            widget.star = UiKit.Icon(go, "Star", UiIcon.Star, new Vector2(56f, 56f), new Vector2(0.08f, 0.5f));
-            widget.chNameText = UiKit.Label(UiKit.Rect("Name", go, new Vector2(0.57f, 0.5f), new Vector2(460f, 86f)), "", UiFonts.Caption, alignment: TextAnchor.MiddleLeft);
+            widget.star = UiKit.Icon(go, "Star", UiIcon.Star, new Vector2(56f, 56f), new Vector2(0.08f, 0.36f));
+            widget.chNameText = UiKit.Label(UiKit.Rect("Name", go, new Vector2(0.58f, 0.36f), new Vector2(400f, 90f)), "", UiFonts.Body, alignment: TextAnchor.MiddleLeft);
+            widget.chNameText.HorizontalOverflow = HorizontalWrapMode.Wrap;
             widget.notClaimedColor = new Color(1f, 1f, 1f, 0.25f);
             widget.claimedColor = UiPalette.Gold;
         }

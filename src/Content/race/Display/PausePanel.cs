@@ -16,16 +16,16 @@ public static class PausePanel
         var root = UiKit.Fill("Pause Panel", canvas2D);
         root.SetActive(false);
         UiKit.Dimmer(root);
-        var card = UiKit.Rect("Pause Card", root, new Vector2(0.5f, 0.5f), new Vector2(760f, 760f));
+        var card = UiKit.Rect("Pause Card", root, new Vector2(0.5f, 0.5f), new Vector2(640f, 760f));
         UiKit.Panel(card);
         UiKit.Icon(card, "Pause Icon", UiIcon.Pause, new Vector2(64f, 64f), new Vector2(0.5f, 0.9f), color: UiPalette.Accent);
-        UiKit.Label(UiKit.Rect("Title", card, new Vector2(0.5f, 0.8f), new Vector2(700f, 80f)), "PAUSED", UiFonts.Title, key: "PAUSE");
+        UiKit.Label(UiKit.Rect("Title", card, new Vector2(0.5f, 0.8f), new Vector2(600f, 80f)), "PAUSED", UiFonts.Title, key: "PAUSE");
 
         var buttonsPage = UiKit.Fill("Buttons", card);
         var menu = root.AddComponent<PauseMenu>();
         menu.buttonsPanel = buttonsPage;
         var pause = root.AddComponent<PauseButtons>();
-        var size = new Vector2(520f, 96f);
+        var size = new Vector2(500f, 96f);
         UiKit.Button(buttonsPage, "Resume Button", "RESUME", new Vector2(0.5f, 0.64f), size, look: ButtonLook.Primary, icon: UiIcon.Play, key: "RESUME")
             .OnClick.AddListener(pause.ResumeGame);
         UiKit.Button(buttonsPage, "Restart Button", "RESTART", new Vector2(0.5f, 0.5f), size, look: ButtonLook.Secondary, icon: UiIcon.Restart, key: "RESTART")

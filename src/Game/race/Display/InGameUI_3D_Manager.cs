@@ -68,10 +68,12 @@ public class InGameUI_3D_Manager : Behaviour
         scoreRect.Position = Vector3.Lerp(scoreRect.Position, edgeTextToPos, t);
     }
 
-    // The floating score faces the camera.
+    // The floating score faces the camera it is drawn with.
     protected override void LateUpdate()
     {
-        if (scoreRect is not null && Engine.Rendering.Camera.Main is { } camera) scoreRect.Rotation = camera.Transform.Rotation;
+        if (scoreRect is null || Engine.Rendering.Camera.Main is not { } camera) return;
+        scoreRect.Rotation = camera.Transform.Rotation;
+        if (scoreRect.GetComponent<Canvas>() is { RenderMode: CanvasRenderMode.WorldSpace } canvas && canvas.WorldCamera != camera) canvas.WorldCamera = camera;
     }
 
     public void ResetScoreTextPos()
