@@ -177,7 +177,9 @@ public class EngineSoundFeedTests(ITestOutputHelper output)
     [Fact]
     public void TheSameCarInTheGaragesMenuScene_StaysSilent()
     {
-        using var rig = new Rig(EngineModels.Gtr, "MainMenu");
+        // A scene of its own whose name marks it as a menu: registering "MainMenu" here would replace the shipped
+        // menu scene for every test that runs after this one.
+        using var rig = new Rig(EngineModels.Gtr, "Engine Pad Menu");
         var from = rig.Drive(0.5f);
         Assert.Null(rig.Feed.engineSimulator);
         Assert.False(rig.Feed.EngineRunning);
