@@ -37,6 +37,8 @@ public static class CareerPanelBuilder
         map.careerMapPositions = Enumerable.Repeat(RectTransform.Of(viewport).AnchoredPosition, CareerData.Seasons.Length).ToArray();
         for (var s = 0; s < CareerData.Seasons.Length; s++) SeasonPage(viewport, s);
         Information(maps, map);
+        UiKit.IconButton(maps, "Track List Button", UiIcon.Leaderboard, new Vector2(0f, 1f), 76f, new Vector2(70f, -60f), round: true)
+            .OnClick.AddListener(panel.OpenTrackList);
         return panel;
     }
 

@@ -19,9 +19,14 @@ public static class TrackSelectPanelBuilder
         UiKit.Dimmer(go);
         var selector = go.AddComponent<TrackSelector>();
         selector.stateMachine_MainMenu = router;
+        // The career form sits after the quick-play form on the same object; the buttons call it, and it passes
+        // them on to the quick-play form while that one is the enabled one.
+        var career = go.AddComponent<TrackSelectorCareer>();
+        career.stateMachine_MainMenu = router;
+        career.Enabled = false;
         var panel = UiKit.Rect("Panel", go, new Vector2(0.5f, 0.5f), new Vector2(1500f, 780f), new Vector2(0f, -50f));
         UiKit.Panel(panel, UiPalette.PanelRaised with { A = 0.97f });
-        UiKit.IconButton(panel, "Close Button", UiIcon.Close, new Vector2(1f, 1f), 76f, new Vector2(-54f, -54f), round: true).OnClick.AddListener(selector.Back);
+        UiKit.IconButton(panel, "Close Button", UiIcon.Close, new Vector2(1f, 1f), 76f, new Vector2(-54f, -54f), round: true).OnClick.AddListener(career.Back);
 
         var map = UiKit.Rect("Map", panel, new Vector2(0f, 0.5f), new Vector2(520f, 520f), new Vector2(320f, 40f));
         UiKit.Sliced(UiKit.Fill("Frame", map, new Vector4(-8f, -8f, -8f, -8f)), UiSprites.Rounded(UiSprites.SmallRadius), UiPalette.Panel);
@@ -57,6 +62,7 @@ public static class TrackSelectPanelBuilder
         reward.plusSign_1 = UiKit.Label(UiKit.Rect("Plus", prizes, new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(390f, -10f)), "+", UiFonts.Title, UiPalette.TextMuted).GameObject;
         reward.trackPrizeCrateOrSurprizeCard = Prize(prizes, "Item Prize", 580f, money: false);
         reward.trackPrizeListCareer = UiKit.Fill("Career Prizes", prizes);
+        CareerTrackPrizes.Build(reward.trackPrizeListCareer);
         reward.trackPrizeListCareer.SetActive(false);
         reward.plusSign_2 = UiKit.Rect("Plus Career", prizes, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
         reward.plusSign_2.SetActive(false);
@@ -69,7 +75,7 @@ public static class TrackSelectPanelBuilder
         selector.currencyIcon = UiBuild.Image(UiKit.Rect("Currency Icon", lockPanel, new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(250f, 0f)), Color.White);
         selector.currencyIcon.PreserveAspect = true;
         UiKit.Button(lockPanel, "Buy Button", "BUY", new Vector2(1f, 0.5f), new Vector2(300f, 104f), new Vector2(-150f, 0f), ButtonLook.Gold, UiIcon.Lock, key: "BUY")
-            .OnClick.AddListener(selector.BuyOrSelect);
+            .OnClick.AddListener(career.BuyOrSelect);
         var video = UiKit.Button(panel, "Watch Video Button", "WATCH_VIDEO", new Vector2(1f, 0f), new Vector2(300f, 80f), new Vector2(-190f, 190f), ButtonLook.Secondary, UiIcon.Video, key: "WATCH_VIDEO", fontSize: UiFonts.Caption);
         selector.watchVideoButton = video.GameObject;
         // The track of the day is raced with a watched sponsor clip instead of being bought.
@@ -82,8 +88,9 @@ public static class TrackSelectPanelBuilder
 
         var start = UiKit.Rect("Start Panel", panel, new Vector2(1f, 0f), new Vector2(420f, 120f), new Vector2(-250f, 90f));
         UiKit.Button(start, "Play Button", "PLAY", new Vector2(0.5f, 0.5f), new Vector2(400f, 112f), look: ButtonLook.Primary, icon: UiIcon.Play, key: "PLAY", fontSize: UiFonts.Heading)
-            .OnClick.AddListener(selector.BuyOrSelect);
+            .OnClick.AddListener(career.BuyOrSelect);
         selector.startText = start;
+        CareerTrackPrizes.CopyFields(selector, career);
         go.SetActive(false);
         return selector;
     }

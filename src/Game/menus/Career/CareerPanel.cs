@@ -57,6 +57,17 @@ public class CareerPanel : Panel
         }
     }
 
+    /// <summary>The scene object of the season track list.</summary>
+    public const string SeasonTrackPanelName = "Season Track Panel";
+
+    /// <summary>Bound to the map's list button: the shown season as a row of track cards.</summary>
+    public void OpenTrackList()
+    {
+        var router = Transform.Root.GameObject.GetComponent<StateMachine_MainMenu>();
+        router?.SeasonTrackSelect_Action();
+        Transform.Root.Find(SeasonTrackPanelName)?.GameObject.GetComponent<SeasonTrackListManager>()?.Init(Math.Max(0, selectedSeason));
+    }
+
     /// <summary>Shows one season's page and builds its map; the season already shown stays as it is.</summary>
     public void ActivateSeason(int index)
     {

@@ -109,3 +109,44 @@ public class CareerMapTests
         Assert.True(MenuWorld.Object(Seasons + "1").GetComponent<SeasonButtonManager>()!.claimedPanel!.ActiveSelf);
     }
 }
+
+public class SeasonTrackListTests
+{
+    private const string List = "Menu Canvas 2D/" + SeasonTrackPanelBuilder.Name;
+    private const string Cards = List + "/Season Tracks/Viewport/Content/Track Card ";
+
+    [Fact]
+    public void TheSeasonListShowsACardPerTrackAndACardOpensTheCareerFormOfTheTrackPanel()
+    {
+        using var world = new MenuWorld();
+        world.Click("Career Button");
+        world.Click("Track List Button");
+        Assert.True(world.Shows(MainMenuStates1.SelectSeasonTrack));
+        var season = Database.Instance!.allCareerSeasons[0];
+        var cards = MenuWorld.Object(List).GetComponent<SeasonTrackListManager>()!.buttons;
+        Assert.Equal(season.careerTracks.Count, cards.Count(c => c.GameObject.ActiveSelf));
+        Assert.False(cards[0].lockPanel!.ActiveSelf);
+        Assert.True(cards[1].lockPanel!.ActiveSelf); // needs stars the player does not have
+        Assert.False(cards[1].button!.Interactable);
+
+        world.Click(Cards + "1");
+        var panel = MenuWorld.Object("Menu Canvas 2D/" + TrackButton.TrackSelectPanelName);
+        var career = panel.GetComponent<TrackSelectorCareer>()!;
+        var quick = panel.GetComponents<TrackSelector>().Single(f => f is not TrackSelectorCareer);
+        Assert.True(panel.ActiveSelf);
+        Assert.True(career.Enabled);
+        Assert.False(quick.Enabled);
+        Assert.Same(season.careerTracks[0], career.track_Career_SO);
+        Assert.False(career.lockPanel!.ActiveSelf);
+
+        // Play picks the track and goes to the garage for the car.
+        world.Click("Menu Canvas 2D/" + TrackButton.TrackSelectPanelName + "/Panel/Start Panel/Play Button");
+        Assert.Same(season.careerTracks[0], GameManager.Instance!.SelectedTrack_SO);
+        Assert.False(panel.ActiveSelf);
+
+        // The quick-play form on the same panel leaves only itself enabled.
+        quick.Init(Database.Instance.allTracks[0]);
+        Assert.True(quick.Enabled);
+        Assert.False(career.Enabled);
+    }
+}
