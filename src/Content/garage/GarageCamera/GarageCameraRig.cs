@@ -38,9 +38,9 @@ public static class GarageCameraRig
 
     private static readonly (Mods_Pilot Slot, Vector3 Rotation, Vector3 Offset)[] PilotSlots =
     {
-        (Mods_Pilot.Helmet, new(8f, 165f, 0f), new(-0.2f, 0.3f, -2.6f)),
-        (Mods_Pilot.Jacket, new(10f, 165f, 0f), new(-0.3f, 0.2f, -3.6f)),
-        (Mods_Pilot.Gloves, new(14f, 170f, 0f), new(-0.3f, 0.1f, -3.4f)),
+        (Mods_Pilot.Helmet, new(8f, 165f, 0f), new(-0.25f, 0.25f, -3.2f)),
+        (Mods_Pilot.Jacket, new(10f, 165f, 0f), new(-0.35f, 0.15f, -4f)),
+        (Mods_Pilot.Gloves, new(14f, 170f, 0f), new(-0.35f, 0.1f, -3.8f)),
         (Mods_Pilot.Trousers, new(16f, 160f, 0f), new(-0.35f, 0.15f, -4.2f)),
         (Mods_Pilot.Skin, new(10f, 165f, 0f), new(-0.4f, 0.2f, -4.6f)),
     };

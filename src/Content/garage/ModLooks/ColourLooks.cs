@@ -71,6 +71,8 @@ public static class ColourLooks
             m.SetFloat("_OuterGloss", gloss);
             m.SetFloat("_InnerGloss", gloss * 0.6f);
             m.SetFloat("_Metalic", metal);
+            // Gloss and metal set how much of the street the paint reflects: chrome most, matte nothing.
+            m.SetFloat(Material.ReflectivityName, gloss * (0.25f + 0.5f * metal));
             return m;
         });
         Resources.Register(PaintFolder + "Preview/PaintColor_" + id2, () => Swatches.Plain("Paint " + name, color, gloss));

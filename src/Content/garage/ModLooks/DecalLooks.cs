@@ -41,6 +41,7 @@ public static class DecalLooks
             m.SetFloat("_OuterGloss", 0.7f);
             m.SetFloat("_InnerGloss", 0.4f);
             m.SetFloat("_Metalic", 0.2f);
+            m.SetFloat(Engine.Rendering.Material.ReflectivityName, 0.3f);
             return m;
         }
         var side = DecalPictures.Side(row.Id);

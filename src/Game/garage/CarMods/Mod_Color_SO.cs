@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Rendering;
 
 namespace Game.Garage.CarMods;
 
@@ -14,6 +15,9 @@ public class Mod_Color_SO : ColorModification
     public const string EmergencyLightPath = "Mods/Emergency_Light/EmergencyLight";
     public static readonly string[] PaintColors = { "_Color", "_OuterColor", "_InnerColor" };
     public static readonly string[] PaintFloats = { "_OuterGloss", "_InnerGloss", "_Metalic" };
+
+    /// <summary>How much of the street the paint reflects: the finish a paint brings, drawn by the renderer.</summary>
+    public static readonly string[] PaintFinish = { Material.ReflectivityName };
 
     public Color _color = Color.White;
     public bool isPolice;
@@ -33,6 +37,7 @@ public class Mod_Color_SO : ColorModification
             paint.SetTextureScale("_MainTex", look.GetTextureScale("_MainTex"));
             CarModLook.CopyColors(look, paint, PaintColors);
             CarModLook.CopyFloats(look, paint, PaintFloats);
+            CarModLook.CopyFloats(look, paint, PaintFinish);
         }
         if (isPolice)
         {

@@ -18,5 +18,6 @@ public class Mod_FullBodyDecal_SO : Mod_SideDecal_SO
         paint.SetTexture("_MainTex", look.GetTexture("_MainTex"));
         CarModLook.CopyColors(look, paint, "_OuterColor", "_InnerColor");
         CarModLook.CopyFloats(look, paint, Mod_Color_SO.PaintFloats);
+        CarModLook.CopyFloats(look, paint, Mod_Color_SO.PaintFinish);
     }
 }
