@@ -15,7 +15,19 @@ public class GarageCameraTests
         var camera = (MainMenuCamera)garage.Menu.Router.mainMenuCamera!;
         var viewpoint = camera.modCameraTransformDict[Mods.Rim];
         Time.TimeScale = timeScale;
+        try
+        {
+            Glide(garage, camera, viewpoint, timeScale);
+        }
+        finally
+        {
+            // The time scale outlives the test's scene: later tests expect the normal pace.
+            Time.TimeScale = 1f;
+        }
+    }
 
+    private static void Glide(GarageWorld garage, MainMenuCamera camera, Engine.Core.Transform viewpoint, float timeScale)
+    {
         camera.SetCameraTarget(Mods.Rim);
         Assert.True(garage.Host.RunUntil(() => !camera.IsGliding, (int)(12f / timeScale / garage.Host.FrameTime)), "the glide never ended");
 

@@ -16,7 +16,12 @@ public sealed class MenuWorld : IDisposable
     /// (as on a first start); by default a day was claimed just before, so the home screen stays in front.</param>
     public MenuWorld(Action? beforeStart = null, bool dailyRewardReady = false)
     {
-        StartUp = new StartUpWorld(beforeStart: beforeStart, dailyRewardReady: dailyRewardReady);
+        // Other tests put stand-in scenes under the menu's name; this world needs the shipped menu.
+        StartUp = new StartUpWorld(beforeStart: () =>
+        {
+            global::Content.Menus.Router.MenuScene.Register();
+            beforeStart?.Invoke();
+        }, dailyRewardReady: dailyRewardReady);
         StartUp.RunUntilScene(GameManager.MainMenuSceneName);
         // The home panel's come animations end within a second.
         Host.StepSeconds(1.2f);
