@@ -28,6 +28,9 @@ public class InGameUI_3D_Manager : Behaviour
     private bool isPositiveAnimOn;
     public float tryNumber = 1f / 3f;
 
+    /// <summary>Metres beyond which the floating score jumps to the line instead of gliding there.</summary>
+    public const float SnapDistance = 15f;
+
     /// <summary>The banked edge total of the race.</summary>
     public int TotalEdgeScore => totalEdgeScore;
 
@@ -64,6 +67,8 @@ public class InGameUI_3D_Manager : Behaviour
     {
         if (isPositiveAnimOn || scoreRect is null) return;
         edgeTextToPos = (2f * linePosition + hitposition) * tryNumber + new Vector3(0f, 0.4f, 0f);
+        // From its resting place (or after the car was put back far away) it appears at the line at once, then follows.
+        if (Vector3.DistanceSquared(scoreRect.Position, edgeTextToPos) > SnapDistance * SnapDistance) scoreRect.Position = edgeTextToPos;
         var t = Math.Clamp(Time.DeltaTime * 5f, 0f, 1f);
         scoreRect.Position = Vector3.Lerp(scoreRect.Position, edgeTextToPos, t);
     }
