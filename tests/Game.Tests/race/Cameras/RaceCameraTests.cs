@@ -41,7 +41,8 @@ public class RaceCameraTests
         host.Step(3);
 
         var pulled = rig.Transform.Position;
-        Assert.InRange(pulled.Z, -3f, -2.5f); // at the wall's near face, on the car's side
+        // Just in front of the wall's near face (z = -2.75), on the car's side.
+        Assert.InRange(pulled.Z, -2.75f + 0.2f, -2.75f + MyVCamCollider.Clearance + 0.05f);
         Assert.True(Vector3.Distance(pulled, Vector3.Zero) < Vector3.Distance(free, Vector3.Zero));
     }
 
