@@ -108,8 +108,8 @@ public static class RaceHud
         var coneCount = UiKit.Rect("Cone Count", topRight, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f));
         UiKit.Panel(coneCount, shadow: false);
         UiKit.Icon(coneCount, "Cone Icon", UiIcon.Flag, new Vector2(56f, 56f), new Vector2(0.16f, 0.5f), color: UiPalette.Accent);
-        UiKit.Label(UiKit.Rect("Count Text", coneCount, new Vector2(0.5f, 0.5f), new Vector2(110f, 90f)), "0", 64, UiPalette.Accent, TextAnchor.MiddleRight);
-        UiKit.Label(UiKit.Rect("Total Count Text", coneCount, new Vector2(0.8f, 0.45f), new Vector2(110f, 90f)), "/0", 44, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        UiKit.Label(UiKit.Rect("Count Text", coneCount, new Vector2(0.47f, 0.5f), new Vector2(110f, 90f)), "0", 64, UiPalette.Accent, TextAnchor.MiddleRight);
+        UiKit.Label(UiKit.Rect("Total Count Text", coneCount, new Vector2(0.86f, 0.45f), new Vector2(110f, 90f)), "/0", 44, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         // Shown by cone races only; races that leave the track objects as they are (precision, edge) keep it hidden.
         coneCount.SetActive(false);
         return coneCount;

@@ -144,8 +144,12 @@ public class RaceTypeManager : Behaviour
         ShowPerfectDriftGate(gate);
     }
 
-    private static void DisableAllCheckPoints() =>
+    // Races without checkpoints count no laps, so the display shows none.
+    private static void DisableAllCheckPoints()
+    {
         GameObject.Find(CheckPointsName)?.GetComponent<CheckPointList>()?.DisableAllCheckPoints();
+        GameObject.Find(DriftManager.RaceDisplayPath)?.GetComponent<InGameUIManager>()?.lapText?.Transform.Parent?.GameObject.SetActive(false);
+    }
 
     /// <summary>Switches off every drift scorer on the car and returns them in component order.</summary>
     public List<DriftManager_Base> DeactivateAllDriftmanagers(VehicleController vc)
