@@ -48,7 +48,8 @@ public class StateMachine_InGame : StateMachine_BASE
             return;
         }
         if (IsPaused) HidePausePanel();
-        else if (!_raceOver) ShowPausePanel();
+        // A pop-up that froze the race (the time-is-up offer) keeps it frozen: no pause over it.
+        else if (!_raceOver && Time.TimeScale >= 0.5f) ShowPausePanel();
     }
 
     public void ShowPausePanel()
