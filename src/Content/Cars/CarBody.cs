@@ -151,6 +151,8 @@ internal static class CarBody
             var h = top - bottom;
             top -= h * 0.28f * r;
             bottom += MathF.Min(h * 0.3f * r, 0.12f * r);
+            // A fender keeps a skin over its wheel even where the bonnet runs lower than the arch.
+            bottom = MathF.Min(bottom, top - 0.06f);
             var hw = shape.HalfWidthAt(z) * (1f - 0.2f * r);
             list.Add(new CarLoft.Section(z, bottom, top, hw, hw * 0.9f, shape.BodyBoxiness));
         }
@@ -229,9 +231,11 @@ internal static class CarBody
         mb.SubMesh(TrimSlot);
         // Dark wheel wells and floor: seen through the arches instead of the road behind.
         var wellHalf = shape.HalfTrack - shape.TyreWidth * 0.5f - 0.03f;
-        var wellTop = shape.WheelCentreHeight + shape.ArchRadius - 0.02f;
         var floorFrom = shape.RearTip + shape.TailRound * 0.8f;
         var floorTo = shape.FrontTip - shape.NoseRound * 0.8f;
+        // The wells stay under the body's lowest top line, so a low bonnet does not show them.
+        var lowestTop = lower.Where(l => l.Z >= floorFrom && l.Z <= floorTo).Min(l => l.Top);
+        var wellTop = MathF.Min(shape.WheelCentreHeight + shape.ArchRadius - 0.02f, lowestTop - 0.05f);
         mb.Box(new Vector3(0f, (0.14f + wellTop) * 0.5f, (floorFrom + floorTo) * 0.5f), new Vector3(2f * wellHalf, wellTop - 0.14f, floorTo - floorFrom));
         // Grille in the nose, a lower intake, a diffuser under the tail.
         var noseH = nose.Top - nose.Bottom;
@@ -250,7 +254,10 @@ internal static class CarBody
         // The cabin's dark interior: dashboard, seats and the floor seen through the glass.
         var belt = shape.TopLine(shape.WindscreenFoot);
         var cabinMid = (shape.WindscreenTop + shape.RearWindowTop) * 0.5f;
-        mb.Box(new Vector3(0f, belt + 0.05f, shape.WindscreenFoot - 0.22f), new Vector3(shape.Width * 0.82f, 0.16f, 0.3f));
+        // The dashboard sits back from the windscreen's foot, under the glass even on a steeply raked screen.
+        var dashFront = shape.WindscreenFoot - 0.4f * (shape.WindscreenFoot - shape.WindscreenTop);
+        var dashTop = MathF.Min(belt + 0.13f, shape.RoofLine(dashFront) - 0.05f);
+        mb.Box(new Vector3(0f, (belt - 0.05f + dashTop) * 0.5f, dashFront - 0.15f), new Vector3(shape.Width * 0.8f, dashTop - belt + 0.05f, 0.3f));
         foreach (var side in new[] { -1f, 1f })
             mb.RoundedBox(new Vector3(0.46f, 0.55f, 0.14f), 0.05f, 2,
                 Matrix4x4.CreateRotationX(-0.2f) * Matrix4x4.CreateTranslation(side * shape.HalfWidth * 0.42f, belt + 0.1f, cabinMid - 0.3f));

@@ -119,7 +119,7 @@ public static class CarModsData
 
     public static readonly ColourRow[] GlassTints =
     {
-        new(1, "Clear", new Color(0.12f, 0.15f, 0.19f, 0.45f), Stock),
+        new(1, "Clear", new Color(0.3f, 0.4f, 0.5f, 0.4f), Stock),
         new(2, "Light Smoke", new Color(0.06f, 0.07f, 0.08f, 0.65f), new(Money, 1_000)),
         new(3, "Dark Smoke", new Color(0.03f, 0.03f, 0.04f, 0.8f), new(Money, 1_500)),
         new(4, "Limo Black", new Color(0.01f, 0.01f, 0.012f, 0.94f), new(Money, 2_500)),
