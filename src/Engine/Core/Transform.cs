@@ -21,6 +21,9 @@ public sealed class Transform : Component
     /// <summary>Counts the changes of this transform and its ancestors, so the physics world can skip objects that stayed put.</summary>
     internal int Version;
 
+    /// <summary>Grows whenever any transform changes parent (what is kept per hierarchy checks it).</summary>
+    internal static int HierarchyStamp;
+
     /// <summary>Counts the changes of this transform's own local values and parent (not of its ancestors).</summary>
     internal int LocalVersion;
 
@@ -220,6 +223,7 @@ public sealed class Transform : Component
     {
         ThrowIfDestroyed();
         if (parent == _parent) return;
+        HierarchyStamp++;
         for (var p = parent; p is not null; p = p._parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{parent!.Name}'.");
 

@@ -127,9 +127,43 @@ public sealed class RectTransform : Component
         get
         {
             if (DrivingCanvas is { } canvas) return canvas.CanvasSize;
+            // A layout pass asks for every parent's size again for each child: within one pass, and while no
+            // rect transform's size inputs and no parent link changed, the size worked out first is kept.
+            var parentTransform = Transform.Parent;
+            if (InLayoutPass && _sizeStamp == LayoutStamp && _sizeHierarchy == Transform.HierarchyStamp && ReferenceEquals(parentTransform, _sizeParent))
+                return _size;
             var parent = ParentRectangle();
-            return parent.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+            var size = parent.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+            if (InLayoutPass)
+            {
+                _size = size;
+                _sizeStamp = LayoutStamp;
+                _sizeHierarchy = Transform.HierarchyStamp;
+                _sizeParent = parentTransform;
+            }
+            return size;
         }
+    }
+
+    /// <summary>True while <see cref="UiSystem.Rebuild"/> runs: sizes are kept for the rest of the pass.</summary>
+    internal static bool InLayoutPass;
+
+    /// <summary>Grows at every layout pass and whenever a rect transform's anchors or size delta change.</summary>
+    internal static int LayoutStamp;
+
+    private Vector2 _size;
+    private int _sizeStamp = -1;
+    private int _sizeHierarchy = -1;
+    private Transform? _sizeParent;
+    private (Vector2 Min, Vector2 Max, Vector2 Delta) _sizeInputs = (new(0.5f, 0.5f), new(0.5f, 0.5f), new(100f, 100f));
+
+    /// <summary>Any change to what a size is made of makes every kept size stale (children take their parents').</summary>
+    private void NoteSizeInputs()
+    {
+        var inputs = (_anchorMin, _anchorMax, _sizeDelta);
+        if (inputs == _sizeInputs) return;
+        _sizeInputs = inputs;
+        LayoutStamp++;
     }
 
     /// <summary>The parent's rect transform, or null at the top of a UI tree.</summary>
@@ -322,6 +356,7 @@ public sealed class RectTransform : Component
     /// <summary>Writes the layout into the transform's local position (X and Y only).</summary>
     private void Write()
     {
+        NoteSizeInputs();
         if (DrivingCanvas is not null) return;
         var p = AnchorReference(ParentRectangle()) + _anchoredPosition;
         var local = Transform.LocalPosition;

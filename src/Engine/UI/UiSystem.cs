@@ -73,6 +73,19 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Lays out every canvas and rebuilds <see cref="DrawList"/> now.</summary>
     public void Rebuild()
     {
+        var outer = RectTransform.InLayoutPass;
+        RectTransform.LayoutStamp++;
+        RectTransform.InLayoutPass = true;
+        try { RebuildNow(); }
+        finally
+        {
+            RectTransform.InLayoutPass = outer;
+            RectTransform.LayoutStamp++;
+        }
+    }
+
+    private void RebuildNow()
+    {
         PassCount++;
         foreach (var b in _batches) { b.Clear(); _batchPool.Add(b); }
         _batches.Clear();
