@@ -12,6 +12,7 @@ public class LeftoverTests
     {
         typeof(CarEngineAudioManager), typeof(Manager), typeof(FactoryExample), typeof(FactoryExample1), typeof(PilotCreator),
         typeof(FrameRateFixer), typeof(FirstRun), typeof(ExampleComponent), typeof(RemoteConfigManager), typeof(AdTest),
+        typeof(CareerSeasonsListManager), typeof(CareerTrackButton),
         typeof(DebugModeControl), typeof(Deneme), typeof(CubeController), typeof(CamTry), typeof(RimTransparentCaptureSave), typeof(FPS),
     };
 
@@ -113,5 +114,30 @@ public class LeftoverTests
         logger.modifications.Add(new Mod_Color_SO());
         host.Step();
         Assert.Equal(["\nMod_Rim_SO--", "\nMod_Color_SO--"], lines.Where(l => l.EndsWith("--", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheOlderTrackButton_OpensTheFirstCareerTrack_AndKeepsALaterOneLocked()
+    {
+        using var world = new Game.Tests.Core.Flow.StartUpWorld();
+        world.RunUntilScene(GameManager.MainMenuSceneName);
+        CareerTrackButton Button(int track)
+        {
+            var go = new GameObject("Career Track " + track);
+            go.AddComponent<Engine.UI.Button>();
+            var name = new GameObject("Name");
+            name.Transform.SetParent(go.Transform, false);
+            var b = go.AddComponent<CareerTrackButton>();
+            b.trackNameNameText = name.AddComponent<Engine.UI.Text>();
+            b.Init(0, track);
+            return b;
+        }
+
+        var first = Button(0);
+        var last = Button(Database.instance!.allCareerSeasons[0].careerTracks.Count - 1);
+
+        Assert.True(first.GetComponent<Engine.UI.Button>()!.Interactable);
+        Assert.False(last.GetComponent<Engine.UI.Button>()!.Interactable);
+        Assert.Contains(" - ", first.trackNameNameText!.Value);
     }
 }
