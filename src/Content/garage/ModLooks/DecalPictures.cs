@@ -15,7 +15,7 @@ internal static class DecalPictures
 
     public static Texture2D? Side(int id) => id switch
     {
-        1 => PicturePainter.Get("Decal Stripes Side", Width, Height, (u, v) => Band(v, 0.62f, 0.06f) + Band(v, 0.76f, 0.03f) > 0f ? White : Clear),
+        1 => PicturePainter.Get("Decal Stripes Side", Width, Height, (u, v) => Stripe(v, 0.62f, 0.06f, 0.012f) ?? Stripe(v, 0.76f, 0.03f, 0.012f) ?? Clear),
         2 => PicturePainter.Get("Decal Flames Side", Width, Height, Flames),
         3 => PicturePainter.Get("Decal Lightning Side", Width, Height, Lightning),
         4 => PicturePainter.Get("Decal Checker Side", Width, Height, Checker),
@@ -26,7 +26,7 @@ internal static class DecalPictures
 
     public static Texture2D? Bonnet(int id) => id switch
     {
-        1 => PicturePainter.Get("Decal Stripes Bonnet", Width, Height, (u, v) => Band(u, 0.42f, 0.05f) + Band(u, 0.58f, 0.05f) > 0f ? White : Clear),
+        1 => PicturePainter.Get("Decal Stripes Bonnet", Width, Height, (u, v) => Stripe(u, 0.42f, 0.05f, 0.01f) ?? Stripe(u, 0.58f, 0.05f, 0.01f) ?? Clear),
         2 => PicturePainter.Get("Decal Flames Bonnet", Width, Height, (u, v) => Flames(v, MathF.Abs(u - 0.5f) * 1.6f)),
         4 => PicturePainter.Get("Decal Checker Bonnet", Width, Height, (u, v) => Checker(v, u)),
         _ => null,
@@ -45,7 +45,13 @@ internal static class DecalPictures
     private static readonly Color White = new(0.97f, 0.97f, 0.97f, 1f);
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
-    private static float Band(float x, float centre, float half) => MathF.Abs(x - centre) < half ? 1f : 0f;
+    // A white stripe with a dark edge, so it shows on light paints too; null outside it.
+    private static Color? Stripe(float x, float centre, float half, float edge)
+    {
+        var d = MathF.Abs(x - centre);
+        if (d >= half) return null;
+        return d > half - edge ? new Color(0.06f, 0.06f, 0.08f) : White;
+    }
 
     private static Color Flames(float u, float v)
     {
