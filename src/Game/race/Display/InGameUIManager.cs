@@ -56,7 +56,12 @@ public class InGameUIManager : Behaviour
 
     public void OnDriftPointEarned(int instantScore)
     {
-        if (driftState != DriftState.Drifting) driftState = DriftState.Drifting;
+        if (driftState != DriftState.Drifting)
+        {
+            driftState = DriftState.Drifting;
+            // A new drift takes the place of the last banked one.
+            if (AnimatedDriftScoreText is not null) AnimatedDriftScoreText.Value = "";
+        }
         if (instantScore == tempInstantScore) return;
         tempInstantScore = instantScore;
         if (instantDriftScoreText is not null) instantDriftScoreText.Value = Strings.Score(instantScore);
@@ -72,7 +77,12 @@ public class InGameUIManager : Behaviour
             if (totalDriftScoreText is not null) totalDriftScoreText.Value = Strings.Score(totalScore);
             PayDriftCash(instantScore);
         }
-        if (AnimatedDriftScoreText is not null) AnimatedDriftScoreText.Value = Strings.Score(instantScore);
+        // The running score and combo belong to the drift that just ended; the banked points stay shown until the
+        // next drift starts (a drift that scored nothing shows nothing).
+        tempInstantScore = 0;
+        if (instantDriftScoreText is not null) instantDriftScoreText.Value = "";
+        if (X_MultiplierText is not null) X_MultiplierText.Value = "";
+        if (AnimatedDriftScoreText is not null) AnimatedDriftScoreText.Value = instantScore > 0 ? Strings.Score(instantScore) : "";
     }
 
     /// <summary>A banked drift of at least <see cref="DriftLimt"/> points adds <see cref="RewardCash"/> to the second game's coins.</summary>
