@@ -14,18 +14,32 @@ public class ZK_PlayerSelectionTests
         while (s.current < index) s.Next();
     }
 
-    [Fact]
-    public void ACoinsCarWithoutEnoughCoins_TakesNothing_AndSaysSo()
+    private static void SetBalance(bool gems, int amount)
+    {
+        if (gems) ZK_SaveData.Instance.Gems = amount;
+        else ZK_SaveData.Instance.Coins = amount;
+    }
+
+    private static int Balance(bool gems) => gems ? ZK_SaveData.Instance.Gems : ZK_SaveData.Instance.Coins;
+
+    /// <summary>
+    /// A car whose price is one short of the balance: nothing is taken and the car stays locked with no play
+    /// button; only the coins cars say so with the not-enough-coins notice.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 1500, true)] // Metro, coins
+    [InlineData(4, true, 20, false)] // Taxi, gems
+    public void ACarWithoutEnoughOfItsCurrency_TakesNothing(int car, bool gems, int price, bool saysNoCoins)
     {
         using var world = new TemplateWorld(nameof(Scenes.ZK_PlayerSelection));
         var s = Garage(world);
-        ShowCar(s, 1); // Metro, 1500 coins
-        ZK_SaveData.Instance.Coins = 1499;
+        ShowCar(s, car);
+        SetBalance(gems, price - 1);
 
         s.buyPlayer();
 
-        Assert.Equal(1499, ZK_SaveData.Instance.Coins);
-        Assert.True(s.NoCoins!.ActiveSelf);
+        Assert.Equal(price - 1, Balance(gems));
+        Assert.Equal(saysNoCoins, s.NoCoins!.ActiveSelf);
         Assert.True(s.Shown!.Locked);
         Assert.False(s.Selection_UI.PlayBtn!.GameObject.ActiveSelf);
     }
@@ -48,21 +62,6 @@ public class ZK_PlayerSelectionTests
         world.Host.ReopenStores();
         s.checkPlayerPurchasing();
         Assert.False(s.Players[1].Locked);
-    }
-
-    [Fact]
-    public void AGemsCarWithoutEnoughGems_TakesNothing_AndShowsNothing()
-    {
-        using var world = new TemplateWorld(nameof(Scenes.ZK_PlayerSelection));
-        var s = Garage(world);
-        ShowCar(s, 4); // Taxi, 20 gems
-        ZK_SaveData.Instance.Gems = 19;
-
-        s.buyPlayer();
-
-        Assert.Equal(19, ZK_SaveData.Instance.Gems);
-        Assert.False(s.NoCoins!.ActiveSelf);
-        Assert.True(s.Shown!.Locked);
     }
 
     [Fact]
