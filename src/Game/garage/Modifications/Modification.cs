@@ -65,19 +65,44 @@ public abstract class Modification : DataAsset, I_BaseModProperties, I_Modificat
     protected abstract Modification? CatalogueEntry(int position);
 
     /// <summary>The saved record at the item's position; every operation acts on the current car or pilot.</summary>
-    protected IDAndStatusJson? Record()
-    {
-        var list = SavedSlot()?.idAndStatusList;
-        var position = Position();
-        return list is not null && position >= 0 && position < list.Count ? list[position] : null;
-    }
+    protected IDAndStatusJson? Record() => At(SavedSlot()?.idAndStatusList, Position());
+
+    /// <summary>The entry at <paramref name="index"/> of <paramref name="list"/>; null when there is no list or no such entry.</summary>
+    protected static T? At<T>(IReadOnlyList<T>? list, int index) where T : class =>
+        list is not null && index >= 0 && index < list.Count ? list[index] : null;
 
     /// <summary>The tint of the currency icon beside the item's price: opaque white.</summary>
     public Color GetCurrencyColor() => new(1f, 1f, 1f, 1f);
 }
 
-/// <summary>A look of a car or a pilot for one modification slot of <typeparamref name="TSlot"/>.</summary>
+/// <summary>
+/// A look of a car or a pilot for one modification slot of <typeparamref name="TSlot"/>: its price, currency and
+/// id record as the designers' data sets them, and its saved slot and catalogue entry looked up on the current
+/// car or pilot, which the two kinds name.
+/// </summary>
 public abstract class Modification<TSlot> : Modification where TSlot : struct, Enum
 {
+    public int _price;
+    public CurrencyInGame1 _currency;
+    public IDAndStatusJson _iDAndSatatus = new();
+
     public abstract TSlot mod { get; }
+
+    public override int price => _price;
+    public override CurrencyInGame1 currency => _currency;
+    public override IDAndStatusJson IDAndSatatus => _iDAndSatatus;
+
+    /// <summary>The index of the current car or pilot.</summary>
+    protected abstract int OwnerIndex { get; }
+
+    /// <summary>The saved slots of car or pilot <paramref name="owner"/>; null when the progress has no such entry.</summary>
+    protected abstract Dictionary<TSlot, ModJson>? SavedSlotsOf(int owner);
+
+    /// <summary>The catalogue list of this item's slot on car or pilot <paramref name="owner"/>; null when there is none.</summary>
+    protected abstract IReadOnlyList<Modification>? CatalogueListOf(int owner);
+
+    public override ModJson? SavedSlot() =>
+        SavedSlotsOf(OwnerIndex) is { } slots && slots.TryGetValue(mod, out var slot) ? slot : null;
+
+    protected override Modification? CatalogueEntry(int position) => At(CatalogueListOf(OwnerIndex), position);
 }

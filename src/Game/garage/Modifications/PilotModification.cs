@@ -6,15 +6,9 @@ namespace Game.Garage.Modifications;
 /// </summary>
 public abstract class PilotModification : Modification<Mods_Pilot>
 {
-    public int _price;
-    public CurrencyInGame1 _currency;
-    public IDAndStatusJson _iDAndSatatus = new();
-
-    public override int price => _price;
-    public override CurrencyInGame1 currency => _currency;
-    public override IDAndStatusJson IDAndSatatus => _iDAndSatatus;
-
     private static int PilotIndex => GameManager.instance?.CurrentPilotIndex ?? 0;
+
+    protected override int OwnerIndex => PilotIndex;
 
     public override void SaveAsSelected()
     {
@@ -22,22 +16,10 @@ public abstract class PilotModification : Modification<Mods_Pilot>
         base.SaveAsSelected();
     }
 
-    public override ModJson? SavedSlot()
-    {
-        var pilots = GameProgress.instance?.AllData.pilots;
-        var index = PilotIndex;
-        if (pilots is null || index < 0 || index >= pilots.Count) return null;
-        return pilots[index].mods.TryGetValue(mod, out var slot) ? slot : null;
-    }
+    protected override Dictionary<Mods_Pilot, ModJson>? SavedSlotsOf(int pilot) => At(GameProgress.instance?.AllData.pilots, pilot)?.mods;
+
+    protected override IReadOnlyList<Modification>? CatalogueListOf(int pilot) =>
+        At(Database.instance?.allPilots, pilot)?.GetModificationListForSelectedMod(mod);
 
     protected override int Position() => GameProgress.instance?.GetPilotModIndex(PilotIndex, mod, IDAndSatatus.id) ?? 0;
-
-    protected override Modification? CatalogueEntry(int position)
-    {
-        var pilots = Database.instance?.allPilots;
-        var index = PilotIndex;
-        if (pilots is null || index < 0 || index >= pilots.Count) return null;
-        var list = pilots[index].GetModificationListForSelectedMod(mod);
-        return position >= 0 && position < list.Count ? list[position] : null;
-    }
 }
