@@ -92,12 +92,13 @@ public class DailyRewardButton : Behaviour
         {
             if (popUp is not null) popUp.DealWithDailyReward(dailyReward);
             else dailyReward.ClaimReward();
-            stateMachine_MainMenu?.HomeButton_Action();
         }
         progress.AllData.lastClaimedDailyRewardDay = Day;
         if (!IsLastDay) calendar.RestartTimer();
         progress.SaveAllData();
         progress.SaveAllToCloud();
         HandleButtonType();
+        // Home reads the calendar's new countdown, so its daily-reward button stops showing a day to claim.
+        if (!dailyReward.IsRewardACrate()) stateMachine_MainMenu?.HomeButton_Action();
     }
 }

@@ -26,6 +26,23 @@ public class DailyCalendarTests
     }
 
     [Fact]
+    public void AfterAMoneyDayIsClaimed_HomesButtonShowsTheCountdown_NotADayToClaim()
+    {
+        using var world = new MenuWorld(dailyRewardReady: true);
+        var home = GameObject.FindObjectOfType<DailyRewardMainMenuButton>()!;
+        Assert.True(home.tsiri!.ActiveSelf);
+        world.Host.StepSeconds(1f); // the calendar that opened by itself has slid in
+
+        world.Click(Days + "1");
+        Assert.False(world.Shows(MainMenuStates1.DailyReward));
+        world.Host.Step(2);
+
+        Assert.False(home.tsiri.ActiveSelf, "the home button still marks a day to claim");
+        Assert.False(home.availableImage!.ActiveSelf);
+        Assert.True(home.counterPanel!.ActiveSelf, "the home button shows no countdown");
+    }
+
+    [Fact]
     public void DaysAreClaimedInOrderOneADayAndTheWeekStartsAgainAfterDaySeven()
     {
         using var world = new MenuWorld(dailyRewardReady: true);
