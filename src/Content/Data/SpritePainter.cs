@@ -33,22 +33,8 @@ internal static class SpritePainter
         return entry.Value;
     }
 
-    private static Sprite PaintNow(string name, int size, Shader shade)
-    {
-        var texture = new Texture2D(size, size, name);
-        var pixels = new Color[size * size];
-        var pixel = 2f / size;
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var u = (x + 0.5f) * pixel - 1f;
-            var v = (y + 0.5f) * pixel - 1f;
-            pixels[y * size + x] = shade(u, v, pixel);
-        }
-        texture.SetPixels(pixels);
-        texture.Apply();
-        return new Sprite(name, size, size, texture);
-    }
+    private static Sprite PaintNow(string name, int size, Shader shade) =>
+        new(name, size, size, SquareTexture.Paint(name, size, shade.Invoke));
 
     /// <summary>How much of a texel lies inside a shape at signed distance <paramref name="distance"/>.</summary>
     public static float Cover(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);

@@ -111,14 +111,8 @@ public static class UiSprites
     /// <summary>A square picture of <paramref name="size"/> texels with nine-slice borders of <paramref name="border"/> texels.</summary>
     private static Sprite PaintRaw(string name, int size, Func<float, float, Color> shade, int border)
     {
-        var texture = new Texture2D(size, size, name) { WrapMode = TextureWrapMode.Clamp };
-        var pixels = new Color[size * size];
-        var pixel = 2f / size;
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-            pixels[y * size + x] = shade((x + 0.5f) * pixel - 1f, (y + 0.5f) * pixel - 1f);
-        texture.SetPixels(pixels);
-        texture.Apply();
+        var texture = SquareTexture.Paint(name, size, (u, v, _) => shade(u, v));
+        texture.WrapMode = TextureWrapMode.Clamp;
         return new Sprite(name, size, size, texture) { Border = new Vector4(border, border, border, border) };
     }
 }

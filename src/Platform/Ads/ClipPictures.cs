@@ -84,18 +84,7 @@ internal static class ClipPictures
         lock (Gate)
         {
             if (Painted.TryGetValue(name, out var done)) return done;
-            var texture = new Texture2D(size, size, name);
-            var pixels = new Color[size * size];
-            var pixel = 2f / size;
-            for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                var u = (x + 0.5f) * pixel - 1f;
-                var v = (y + 0.5f) * pixel - 1f;
-                pixels[y * size + x] = new Color(1f, 1f, 1f, alpha(u, v, pixel));
-            }
-            texture.SetPixels(pixels);
-            texture.Apply();
+            var texture = SquareTexture.Paint(name, size, (u, v, pixel) => new Color(1f, 1f, 1f, alpha(u, v, pixel)));
             var sprite = new Sprite(name, size, size, texture);
             Painted[name] = sprite;
             return sprite;
