@@ -160,12 +160,9 @@ public class PhysicsBenchmarks
     {
         _bare = new World { SolveMode = mode, BroadPhaseFilter = new SkipTriggers() };
         var (v, idx) = Ground();
-        var mesh = new TriangleMesh(v.Select(J).ToArray(), idx, true);
         var track = _bare.CreateRigidBody();
         track.MotionType = MotionType.Static;
-        var triangles = new List<RigidBodyShape>(mesh.Indices.Length);
-        for (var t = 0; t < mesh.Indices.Length; t++) triangles.Add(new TriangleShape(mesh, t));
-        track.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
+        AddTriangles(track, v.Select(J).ToArray(), idx);
         for (var i = 0; i < 200; i++)
         {
             var (p, yaw, size) = TriggerAt(i);
@@ -181,24 +178,12 @@ public class PhysicsBenchmarks
             b.Position = J(ConeAt(i));
             b.AddShape(new BoxShape(J(ConeSize)));
             b.SetMassInertia(3f);
-            LikeOurs(b);
+            LikeOurs(b, Step);
         }
-        _bareCar = _bare.CreateRigidBody();
-        _bareCar.Position = J(OnCircle(0f, Radius, 1f));
-        _bareCar.AddShape(new BoxShape(J(CarSize)));
-        _bareCar.SetMassInertia(1200f);
-        LikeOurs(_bareCar);
+        _bareCar = AddCar(_bare, OnCircle(0f, Radius, 1f), CarSize, Step);
         track.Friction = 0.6f;
         track.Restitution = 0f;
         for (var i = 0; i < 300; i++) Bare();
-    }
-
-    /// <summary>The material and damping our components give a body by default (no drag, angular drag 0.05 per second).</summary>
-    private static void LikeOurs(RigidBody b)
-    {
-        b.Friction = 0.6f;
-        b.Restitution = 0f;
-        b.Damping = (0f, 0.05f * Step / (1f + 0.05f * Step));
     }
 
     [GlobalCleanup(Target = nameof(Bare))]

@@ -178,10 +178,7 @@ public class RacePhysicsBenchmarks
             {
                 // Our mesh colliders bake the object's matrix into the vertices; the bare world does the same.
                 var world = s.Vertices.Select(v => J(Vector3.Transform(v, s.World))).ToArray();
-                var mesh = new TriangleMesh(world, s.Indices!, true);
-                var triangles = new List<RigidBodyShape>(mesh.Indices.Length);
-                for (var t = 0; t < mesh.Indices.Length; t++) triangles.Add(new TriangleShape(mesh, t));
-                body.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
+                AddTriangles(body, world, s.Indices!);
             }
             else
             {
@@ -200,13 +197,7 @@ public class RacePhysicsBenchmarks
             body.Friction = 0.6f;
             body.Restitution = 0f;
         }
-        _bareCar = _bare.CreateRigidBody();
-        _bareCar.Position = J(path[0] + Vector3.UnitY);
-        _bareCar.AddShape(new BoxShape(J(CarSize)));
-        _bareCar.SetMassInertia(1200f);
-        _bareCar.Friction = 0.6f;
-        _bareCar.Restitution = 0f;
-        _bareCar.Damping = (0f, 0.05f * Step / (1f + 0.05f * Step));
+        _bareCar = AddCar(_bare, path[0] + Vector3.UnitY, CarSize, Step);
         for (var i = 0; i < 300; i++) Bare();
     }
 
