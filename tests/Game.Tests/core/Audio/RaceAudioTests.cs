@@ -10,11 +10,7 @@ public class RaceAudioTests
     [Fact]
     public void TheRedSquareRace_PlaysTheRussiaTrack_AndTheCountdownBeeps()
     {
-        using var host = new HeadlessHost(frameTime: 0.05f);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        // Other tests put stand-in scenes under track names; this one needs the real race content.
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost(frameTime: 0.05f, quietLog: false);
         var beeped = 0;
         EventManager.OnRaceStarted += () => beeped += AudioManager.instance!.raceSaretBeep2!._audioSource!.IsPlaying ? 1 : 0;
         host.LoadScene("Red Square Day");

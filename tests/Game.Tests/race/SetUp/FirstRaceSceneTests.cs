@@ -14,11 +14,7 @@ public class FirstRaceSceneTests
     [Fact]
     public void DirectStart_CreatesThePlayerCar_CountsDown_AndTheCarDrivesFromGo()
     {
-        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        // Other tests put stand-in scenes under track names; this one needs the real race content.
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost();
         var started = 0;
         EventManager.OnRaceStarted += () => started++;
         host.LoadScene(Scene);
@@ -65,10 +61,7 @@ public class RaceTypesInShippedScenesTests
     [InlineData(RaceType.FREE)]
     public void EachRaceType_ShowsItsTrackObjects_AndStartsOnce(RaceType type)
     {
-        using var host = new HeadlessHost(frameTime: 0.02f);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost(quietLog: false);
         host.LoadScene("Red Square Day");
         host.Step();
         var track = Database.instance!.allTracks.FirstOrDefault(t => t.track.raceType == type);

@@ -20,11 +20,7 @@ public sealed class ShippedRace : IDisposable
 
     public ShippedRace(string scene)
     {
-        Host = new HeadlessHost(frameTime: Dt, quietLog: true);
-        Time.FixedDeltaTime = Dt;
-        global::Content.ContentRegistry.RegisterAll();
-        // Other tests put stand-in scenes under track names; this one needs the real race content.
-        global::Content.Race.SetUp.RaceScenes.Register();
+        Host = NewHost();
         var started = 0;
         EventManager.OnRaceStarted += () => started++;
         EventManager.OnDriftEnded += (_, score) => Banked.Add(score);
@@ -32,6 +28,19 @@ public sealed class ShippedRace : IDisposable
         Assert.True(Host.RunUntil(() => started > 0, 400), $"the race in '{scene}' never started");
         Car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
         Scorer = Car.GetComponent<DriftManager>()!;
+    }
+
+    /// <summary>
+    /// A headless host with the game's content and the real race scenes registered (other tests put stand-in
+    /// scenes under track names), physics stepping at 50 a second.
+    /// </summary>
+    public static HeadlessHost NewHost(float frameTime = Dt, bool quietLog = true)
+    {
+        var host = new HeadlessHost(frameTime: frameTime, quietLog: quietLog);
+        Time.FixedDeltaTime = Dt;
+        global::Content.ContentRegistry.RegisterAll();
+        global::Content.Race.SetUp.RaceScenes.Register();
+        return host;
     }
 
     /// <summary>One frame with the axes set as the controls would set them.</summary>

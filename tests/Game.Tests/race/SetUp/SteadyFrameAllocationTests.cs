@@ -13,10 +13,7 @@ public class SteadyFrameAllocationTests
     [InlineData(TrackName.RED_SQUARE_FREESTYLE)]
     public void ASteadyRaceFrame_AllocatesNothing(TrackName trackName)
     {
-        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-        Time.FixedDeltaTime = 0.02f;
-        Content.ContentRegistry.RegisterAll();
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost();
         host.LoadScene(TrackScenes.SceneOf(trackName));
         Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
         var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;

@@ -81,11 +81,7 @@ public class RaceTrackScenesTests
     [MemberData(nameof(AllTracks))]
     public void Scene_Builds_WithTheCarAtTheStart_AndCheckpointsInDrivingOrder(TrackName trackName)
     {
-        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        // Other tests put stand-in scenes under track names; this one needs the real race content.
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost();
         var sceneName = TrackScenes.SceneOf(trackName);
         Assert.True(SceneManager.IsRegistered(sceneName), $"no scene '{sceneName}'");
         host.LoadScene(sceneName);
@@ -143,10 +139,7 @@ public class RaceTrackScenesTests
     [InlineData(TrackName.TURKEY_WINTER, false)]
     public void NightScenes_LightOnlyTheLampsNearTheCamera(TrackName trackName, bool night)
     {
-        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost();
         host.LoadScene(TrackScenes.SceneOf(trackName));
         Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
         host.Step(5);
@@ -171,10 +164,7 @@ public class RaceTrackScenesTests
     [InlineData(TrackName.BROOKLYN_FREESTYLE)]
     public void AScriptedDriver_DrivesAWholeLap_ThroughEveryCheckpoint_BetweenTheBarriers(TrackName trackName)
     {
-        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost();
         host.LoadScene(TrackScenes.SceneOf(trackName));
         Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
         var car = GameObject.FindWithTag("Player")!.GetComponent<Platform.Vehicle.VehicleController>()!;
@@ -209,10 +199,7 @@ public class RaceTrackScenesTests
     [Fact]
     public void DrivingEveryLapOfRedSquareDay_WinsTheRaceOnce_AtTheLastCheckpointOfTheLastLap()
     {
-        using var host = new HeadlessHost(frameTime: 0.02f, quietLog: true);
-        Time.FixedDeltaTime = 0.02f;
-        global::Content.ContentRegistry.RegisterAll();
-        RaceScenes.Register();
+        using var host = ShippedRace.NewHost();
         const TrackName track = TrackName.RED_SQUARE_DAY;
         var results = new List<bool>();
         EventManager.OnGameOver += (success, _) => results.Add(success);
