@@ -31,11 +31,7 @@ public class EngineSoundFeedTests(ITestOutputHelper output)
             EngineModels.Register();
             SceneManager.Register(scene, _ =>
             {
-                var ground = new GameObject("Ground");
-                ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 2f, 3000f);
-                ground.Transform.Position = new Vector3(0f, -1f, 0f);
-                var go = VehicleFactory.CreateCar("Car", new VehicleTuning());
-                go.Transform.Position = new Vector3(0f, 0.6f, 0f);
+                var go = FlatPad.WithCar();
                 Feed = go.AddComponent<CarEngineAudioManagerRev>();
                 Feed.engineName = engine;
                 Feed.inverseMaxRPM = 1f / 7600f;

@@ -18,11 +18,7 @@ public class DriftScoringDriveTests(Xunit.Abstractions.ITestOutputHelper output)
         DriftManager scorer = null!;
         SceneManager.Register("Drift Pad", _ =>
         {
-            var ground = new GameObject("Ground");
-            ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 2f, 3000f);
-            ground.Transform.Position = new Vector3(0f, -1f, 0f);
-            var go = VehicleFactory.CreateCar("Car", new VehicleTuning());
-            go.Transform.Position = new Vector3(0f, 0.6f, 0f);
+            var go = FlatPad.WithCar();
             scorer = go.AddComponent<DriftManager>();
             car = go.GetComponent<VehicleController>()!;
         });
