@@ -52,13 +52,7 @@ public class FirstRaceSceneTests
 public class RaceTypesInShippedScenesTests
 {
     [Theory]
-    [InlineData(RaceType.CLASSIC)]
-    [InlineData(RaceType.SLALOM)]
-    [InlineData(RaceType.CONE)]
-    [InlineData(RaceType.PERFECT_DRIFT)]
-    [InlineData(RaceType.PRECISION)]
-    [InlineData(RaceType.EDGE)]
-    [InlineData(RaceType.FREE)]
+    [MemberData(nameof(RaceSetUpTests.EveryRaceType), MemberType = typeof(RaceSetUpTests))]
     public void EachRaceType_ShowsItsTrackObjects_AndStartsOnce(RaceType type)
     {
         using var host = ShippedRace.NewHost(quietLog: false);

@@ -7,6 +7,12 @@ namespace Game.Tests.Race.SetUp;
 
 public class RaceSetUpTests
 {
+    /// <summary>Every race type the catalogue's tracks use.</summary>
+    public static TheoryData<RaceType> EveryRaceType => new()
+    {
+        RaceType.CLASSIC, RaceType.SLALOM, RaceType.CONE, RaceType.PERFECT_DRIFT, RaceType.PRECISION, RaceType.EDGE, RaceType.FREE,
+    };
+
     public static TheoryData<RaceType, Type?, Type?, bool, bool, bool> Table => new()
     {
         // race type, timer, scorer, slalom flags shown, cones shown, gate shown
@@ -46,13 +52,7 @@ public class RaceSetUpTests
     }
 
     [Theory]
-    [InlineData(RaceType.CLASSIC)]
-    [InlineData(RaceType.SLALOM)]
-    [InlineData(RaceType.CONE)]
-    [InlineData(RaceType.PERFECT_DRIFT)]
-    [InlineData(RaceType.PRECISION)]
-    [InlineData(RaceType.EDGE)]
-    [InlineData(RaceType.FREE)]
+    [MemberData(nameof(EveryRaceType))]
     public void EveryRaceType_StartsExactlyOnceAfterTheCountdown(RaceType type)
     {
         // Every timer switched on by the scene: each hears the car, yet only one countdown may run.
