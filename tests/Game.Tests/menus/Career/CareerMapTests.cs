@@ -150,3 +150,44 @@ public class SeasonTrackListTests
         Assert.False(career.Enabled);
     }
 }
+
+public class CareerRoundTripTests
+{
+    private const string Panel = "Menu Canvas 2D/" + CareerPanelBuilder.Name;
+
+    [Fact]
+    public void CareerToRaceToResultAndBack_ByPointer_LandsOnTheSeasonWithTheNextTrackOpen()
+    {
+        using var world = new MenuWorld();
+        var race = 0;
+        EventManager.OnRaceStarted += () => race++;
+        world.Click("Career Button");
+        var season = Database.Instance!.allCareerSeasons[0];
+        var first = season.careerTracks[0];
+        Assert.Equal(LockStatus.Locked, season.careerTracks[1].GetStatus());
+
+        world.Click(Panel + "/Season Maps/Information/Play Button", settleSeconds: 0f);
+        world.StartUp.RunUntilScene(first.SceneName);
+        Assert.True(world.Host.RunUntil(() => race > 0, 600), "the race never started");
+
+        // The finish line is crossed: the main mission of the first track ("cross the finish line") is done.
+        EventManager.GameOver(true, RaceFinishDetail.NONE);
+        var result = GameObject.Find("Canvas 2D/Main Panel/Game Over Panel")!.GetComponent<GameOver>()!;
+        Assert.True(world.Host.RunUntil(() => result.HasScoreAnimationsFinished && result.IsSaved, 3000), "the tally never ended");
+        world.Host.StepSeconds(1f);
+        world.Click("Canvas 2D/Main Panel/Game Over Panel/Buttons Panel/Home Button", settleSeconds: 0f);
+        world.StartUp.RunUntilScene(GameManager.MainMenuSceneName);
+        world.Host.StepSeconds(2f);
+
+        Assert.True(world.Shows(MainMenuStates1.Career));
+        var map = MenuWorld.Object(Panel).GetComponent<CareerMapManager>()!;
+        Assert.Equal(0, MenuWorld.Object(Panel).GetComponent<CareerPanel>()!.selectedSeason);
+        Assert.NotEqual(LockStatus.Locked, season.careerTracks[1].GetStatus());
+        Assert.Equal(season.careerTracks[1].track.jsonProperties.id, map.currentSelectedPinId);
+
+        // From the saved store after a restart of the stores, the next track stays open.
+        world.Host.ReopenStores();
+        var saved = SaveManager.GetAllCareerDataJson()!;
+        Assert.NotEqual(LockStatus.Locked, saved.seasonList[0].trackList[1].status);
+    }
+}
