@@ -354,6 +354,12 @@ public class GameOver : Behaviour
             PrizeRow(bonusMissionPrize)?.SetActive(false);
             missionPanel?.SetActive(false);
             raceFinished?.SetActive(true);
+            // The heading agrees with the banner before it: a lost race is not "finished".
+            if (raceFinished?.GetComponentInChildren<Localize>(true) is { } heading)
+            {
+                heading.TargetKey = isGameFinishedSuccessfully ? "RACE_FINISIHED" : "RACE_FAILED";
+                heading.UpdateLocalizeText();
+            }
             return;
         }
         missionPanel?.SetActive(true);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
+using Engine.UI;
 
 namespace Game.Tests.Race.Results;
 
@@ -31,5 +32,18 @@ public class RaceRoundTests
         var saved = SaveManager.GetAllJson()!;
         Assert.Equal(money + result.TotalMoneyEarned, saved._currencyAndValuesDict[CurrencyInGame1.Money]);
         Assert.Equal(r.TotalScore, saved.tracks.First(t => t.id == 101).bestScore);
+    }
+    [Theory]
+    [InlineData(true, "RACE FINISHED")]
+    [InlineData(false, "RACE FAILED")]
+    public void AQuickPlayResult_IsHeadedLikeTheBannerBeforeIt(bool won, string heading)
+    {
+        using var race = new LiveRace(101, laps: 1);
+        race.RunToGo();
+        EventManager.GameOver(won, won ? RaceFinishDetail.NONE : RaceFinishDetail.TimeIsUp);
+        var result = race.Result;
+        Assert.True(race.RunUntil(() => result.HasScoreAnimationsFinished || result.IsSaved, 30f), "the tally never ended");
+        var text = GameObject.Find("Canvas 2D/Main Panel/Game Over Panel/Result Card/Race Finished/Text")!.GetComponent<Text>()!;
+        Assert.Equal(heading, text.Value);
     }
 }
