@@ -139,7 +139,7 @@ public class ModButton : ModButtonBase
         {
             priceText.Value = item.currency == CurrencyInGame1.Video
                 ? item.GetVideoNum() + " / " + item.price
-                : item.price.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
+                : Strings.Score(item.price);
             var e = sufficient ? 1f : 0f;
             priceText.Color = new Color(1f, e, e, 1f);
         }

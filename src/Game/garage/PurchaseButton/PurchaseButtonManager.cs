@@ -184,7 +184,7 @@ public class PurchaseButtonManager : Behaviour
         }
         if (priceText is not null)
         {
-            priceText.Value = price.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            priceText.Value = Strings.Score(price)
                 + (totalVideoToWatch != 0 ? " / " + totalVideoToWatch.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
             priceText.GameObject.SetActive(true);
         }

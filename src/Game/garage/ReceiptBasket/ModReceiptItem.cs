@@ -30,7 +30,7 @@ public class ModReceiptItem : Behaviour
         }
         if (itemPriceText is not null)
         {
-            itemPriceText.Value = _price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            itemPriceText.Value = Strings.Score(_price);
             itemPriceText.Color = Color.White;
         }
         if (currencyIcon is { } icon) icon.Sprite = GameConstants.instance?.CurrencyIcon(_selectedMod.currency);

@@ -153,7 +153,7 @@ public sealed class ZK_PlayerSelection : Behaviour
         if (car.UnlockThroughCoins) Show(coins: true, gems: false, video: false);
         else if (car.UnlockThroughGems) Show(coins: false, gems: true, video: false);
         else Show(coins: false, gems: false, video: car.UnlockThroughWatchVideo);
-        if (ui.playerPrice is not null) ui.playerPrice.Value = car.CoinsPrice.ToString(CultureInfo.InvariantCulture);
+        if (ui.playerPrice is not null) ui.playerPrice.Value = Strings.Score(car.CoinsPrice);
 
         checkPlayerPurchasing();
         if (car.Locked)

@@ -40,7 +40,7 @@ public sealed class ZK_CashUpdate : Behaviour
         var save = database ?? ZK_SaveData.Instance;
         if (cash)
         {
-            if (CashText is not null) CashText.Value = save.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (CashText is not null) CashText.Value = Strings.Score(save.Coins);
         }
         else if (gems)
         {

@@ -120,4 +120,20 @@ public class PurchaseButtonTests
 
         Assert.Equal(2, SaveManager.GetAllJson()!.SelectedPilotID);
     }
+    [Fact]
+    public void TheButtonShowsAPriceInTheSameFormatAsTheChosenTile()
+    {
+        using var garage = new GarageWorld();
+        garage.Wallet(10_000, 0);
+        Open(garage, Mods_Pilot.Helmet);
+        var list = Database.Instance!.allPilots[GameManager.Instance!.CurrentPilotIndex].GetModificationListForSelectedMod(Mods_Pilot.Helmet);
+        string TilePrice(int i) => MenuWorld.Object(PilotPageTests.Tile(Mods_Pilot.Helmet, i)).GetComponent<ModButton>()!.priceText!.Value;
+        // A helmet on sale for a thousand or more: its tile groups the thousands.
+        var index = Enumerable.Range(0, list.Count).FirstOrDefault(i => list[i].currency == CurrencyInGame1.Money && list[i].price >= 1000 && TilePrice(i).Length > 0, -1);
+        Assert.True(index >= 0, "no helmet on sale costs a thousand or more");
+        Assert.Contains(",", TilePrice(index));
+
+        garage.Click(PilotPageTests.Tile(Mods_Pilot.Helmet, index));
+        Assert.Equal(TilePrice(index), Manager.priceText!.Value);
+    }
 }
