@@ -23,9 +23,13 @@ public static class RewardClaimLayer
         UiKit.Dimmer(root);
         var popUp = root.AddComponent<RewardClaimPopUp>();
 
-        var title = UiKit.Rect("Title", root, new Vector2(0.5f, 0.88f), new Vector2(1000f, 110f));
+        var title = UiKit.Rect("Title", root, new Vector2(0.5f, 0.88f), new Vector2(640f, 110f));
         UiBuild.Image(UiKit.Rect("Glow", title, new Vector2(0.5f, 0.5f), new Vector2(900f, 260f)), UiPalette.Gold.WithAlpha(0.25f)).Sprite = UiSprites.Glow;
-        UiKit.Label(title, "REWARDS", UiFonts.Title, UiPalette.Gold, key: "REWARDS");
+        // An opaque plate under the title, so whatever the screen behind shows there does not read through it.
+        var plate = UiKit.Fill("Plate", title);
+        UiKit.Sliced(plate, UiSprites.Rounded(UiSprites.PanelRadius), UiPalette.PanelRaised.WithAlpha(1f));
+        UiKit.Sliced(UiKit.Fill("Edge", plate), UiSprites.Outline(UiSprites.PanelRadius, 3), UiPalette.Gold.WithAlpha(0.6f));
+        UiKit.Label(UiKit.Fill("Caption", title), "REWARDS", UiFonts.Title, UiPalette.Gold, key: "REWARDS");
 
         var crate = UiKit.Rect("Crate", root, new Vector2(0.5f, 0.5f), new Vector2(420f, 420f));
         UiBuild.Image(UiKit.Rect("Glow", crate, new Vector2(0.5f, 0.5f), new Vector2(700f, 700f)), UiPalette.Gold.WithAlpha(0.35f)).Sprite = UiSprites.Glow;
