@@ -111,7 +111,8 @@ public static class PlayerSelectionScene
         }
 
         // Name and stats on the left.
-        var stats = UiKit.Rect("Stats", canvas, new Vector2(0.14f, 0.56f), new Vector2(560, 420));
+        // Held from the left edge, so the whole panel stays on screen at every width.
+        var stats = UiKit.Rect("Stats", canvas, new Vector2(0f, 0.56f), new Vector2(560, 420), new Vector2(330, 0));
         UiKit.Panel(stats);
         selection.carName = UiKit.Label(UiKit.Rect("Car Name", stats, new Vector2(0.5f, 0.86f), new Vector2(500, 80)), "", UiFonts.Title, UiPalette.Text);
         ui.Speed_Bar = Bar(stats, "Speed", "SPEED", 0.62f);
