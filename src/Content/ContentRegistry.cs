@@ -9,6 +9,10 @@ public static class ContentRegistry
 
     private static bool _registered;
 
+    // A reset run (each headless test) registers everything again on its next call, so a scene or asset that
+    // one run replaced with its own stand-in is the shipped one again in the next.
+    static ContentRegistry() => Engine.Core.Statics.Register(() => _registered = false);
+
     public static void RegisterAll()
     {
         if (_registered) return;

@@ -129,5 +129,66 @@ public class SeasonTrackListTests
         Assert.True(cards[1].lockPanel!.ActiveSelf); // needs stars the player does not have
         Assert.False(cards[1].button!.Interactable);
         Assert.Same(season.careerTracks[0], cards[0].track_SO);
+
+        world.Click(Cards + "1");
+        var panel = MenuWorld.Object("Menu Canvas 2D/" + TrackButton.TrackSelectPanelName);
+        var career = panel.GetComponent<TrackSelectorCareer>()!;
+        var quick = panel.GetComponents<TrackSelector>().Single(f => f is not TrackSelectorCareer);
+        Assert.True(panel.ActiveSelf);
+        Assert.True(career.Enabled);
+        Assert.False(quick.Enabled);
+        Assert.Same(season.careerTracks[0], career.track_Career_SO);
+        Assert.False(career.lockPanel!.ActiveSelf);
+
+        // Play picks the track and goes to the garage for the car.
+        world.Click("Menu Canvas 2D/" + TrackButton.TrackSelectPanelName + "/Panel/Start Panel/Play Button");
+        Assert.Same(season.careerTracks[0], GameManager.Instance!.SelectedTrack_SO);
+        Assert.False(panel.ActiveSelf);
+
+        // The quick-play form on the same panel leaves only itself enabled.
+        quick.Init(Database.Instance.allTracks[0]);
+        Assert.True(quick.Enabled);
+        Assert.False(career.Enabled);
+    }
+}
+
+public class CareerRoundTripTests
+{
+    private const string Panel = "Menu Canvas 2D/" + CareerPanelBuilder.Name;
+
+    [Fact]
+    public void CareerToRaceToResultAndBack_ByPointer_LandsOnTheSeasonWithTheNextTrackOpen()
+    {
+        using var world = new MenuWorld();
+        var race = 0;
+        EventManager.OnRaceStarted += () => race++;
+        world.Click("Career Button");
+        var season = Database.Instance!.allCareerSeasons[0];
+        var first = season.careerTracks[0];
+        Assert.Equal(LockStatus.Locked, season.careerTracks[1].GetStatus());
+
+        world.Click(Panel + "/Season Maps/Information/Play Button", settleSeconds: 0f);
+        world.StartUp.RunUntilScene(first.SceneName);
+        Assert.True(world.Host.RunUntil(() => race > 0, 600), "the race never started");
+
+        // The finish line is crossed: the main mission of the first track ("cross the finish line") is done.
+        EventManager.GameOver(true, RaceFinishDetail.NONE);
+        var result = GameObject.Find("Canvas 2D/Main Panel/Game Over Panel")!.GetComponent<GameOver>()!;
+        Assert.True(world.Host.RunUntil(() => result.HasScoreAnimationsFinished && result.IsSaved, 3000), "the tally never ended");
+        world.Host.StepSeconds(1f);
+        world.Click("Canvas 2D/Main Panel/Game Over Panel/Buttons Panel/Home Button", settleSeconds: 0f);
+        world.StartUp.RunUntilScene(GameManager.MainMenuSceneName);
+        world.Host.StepSeconds(2f);
+
+        Assert.True(world.Shows(MainMenuStates1.Career));
+        var map = MenuWorld.Object(Panel).GetComponent<CareerMapManager>()!;
+        Assert.Equal(0, MenuWorld.Object(Panel).GetComponent<CareerPanel>()!.selectedSeason);
+        Assert.NotEqual(LockStatus.Locked, season.careerTracks[1].GetStatus());
+        Assert.Equal(season.careerTracks[1].track.jsonProperties.id, map.currentSelectedPinId);
+
+        // From the saved store after a restart of the stores, the next track stays open.
+        world.Host.ReopenStores();
+        var saved = SaveManager.GetAllCareerDataJson()!;
+        Assert.NotEqual(LockStatus.Locked, saved.seasonList[0].trackList[1].status);
     }
 }
