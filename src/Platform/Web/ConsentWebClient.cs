@@ -24,6 +24,9 @@ public interface IConsentWeb
 
     /// <summary>Records the player's answer; true when the service accepted it.</summary>
     Task<bool> PostConsentAsync(string subjectId, bool approved);
+
+    /// <summary>False when no region service is set up at all (no host in the settings), so no lookup can ever answer.</summary>
+    bool HasRegionService => true;
 }
 
 /// <summary>
@@ -54,6 +57,8 @@ public sealed class ConsentWebClient : IConsentWeb
         _http = handler is null ? new HttpClient() : new HttpClient(handler);
         _http.Timeout = timeout ?? DefaultTimeout;
     }
+
+    public bool HasRegionService => _geoHost.Length > 0;
 
     public async Task<GeoReply?> LookUpRegionAsync()
     {

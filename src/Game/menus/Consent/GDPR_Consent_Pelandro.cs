@@ -15,7 +15,8 @@ namespace Game.Menus.Consent;
 /// to EU players, the consent question, and records the answer with the consent-record service. The start-up
 /// waits until <see cref="isGDPRCheckEnded"/> is set. Later it serves the settings' consent page.
 /// Both requests go through <see cref="ConsentServices.Web"/>: with no host set the lookup fails at once, and
-/// each request gives up after 10 s, so the first start never waits longer than that for an answer.
+/// each request gives up after 10 s, so the first start never waits longer than that for an answer. A failed
+/// lookup shows the terms again at the next start; with no region host set at all, the terms agreed once stay agreed.
 /// </summary>
 public class GDPR_Consent_Pelandro : Behaviour
 {
@@ -92,7 +93,14 @@ public class GDPR_Consent_Pelandro : Behaviour
                 EndCheck();
                 break;
             default:
-                GetData();
+                if (!ConsentServices.Web.HasRegionService && SaveManager.GetTermOfUseState() == 1)
+                {
+                    // No region service is set up on this computer: no lookup will ever answer, so terms agreed
+                    // once stay agreed. The region stays unknown, so a service set up later is asked at its start.
+                    Log.Info("No region service is set up; the terms were agreed before");
+                    EndCheck();
+                }
+                else GetData();
                 break;
         }
     }

@@ -122,6 +122,34 @@ public class ConsentFlowTests
         Assert.Equal(1, SaveManager.GetWrittenOnIubendaServer());
     }
 
+    public static TheoryData<string, bool, bool, bool> LaterStarts => new()
+    {
+        // case, a region host is set (its lookup fails), terms agreed at an earlier start, terms shown again
+        { "no region host, agreed before", false, true, false },
+        { "no region host, never agreed", false, false, true },
+        { "lookup failed, agreed before", true, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterStarts))]
+    public void WithNoRegionHostTermsAgreedOnceStayAgreed(string name, bool hostSet, bool agreedBefore, bool termsShown)
+    {
+        IConsentWeb web = hostSet
+            ? new ScriptedConsentWeb(region: null, recordAccepted: true)
+            : new ConsentWebClient("", "", "", "");
+        using var world = new StartUpWorld(consentAnswered: false, beforeStart: () =>
+        {
+            ConsentServices.Web = web;
+            if (agreedBefore) SaveManager.SaveTermOfUseState(1);
+        });
+        world.Host.Step(10);
+
+        Assert.Equal(termsShown, GameObject.Find(Opening) is not null);
+        Assert.Equal(!termsShown, Consent.isGDPRCheckEnded);
+        if (!termsShown) world.RunUntilScene(GameManager.MainMenuSceneName);
+        Assert.True(SaveManager.GetUserEUState() == 0, name + ": the region stays unknown");
+    }
+
     [Fact]
     public void ANonEuPlayersConsentPageHasNoDenyButton()
     {
