@@ -16,6 +16,9 @@ namespace Game.Race.Recovery;
 /// offers the recover button, and counts the crash for the challenges; pressing it puts the car back on the track
 /// at its current checkpoint behind a short fade from black (in cone and free races, upright where it stands).
 /// A car that drives away above 10 m/s for <see cref="resetCarCoolerTime"/> forgets the crash.
+/// A car that is stuck without a reported impact (run slowly into a barrier and held there, wheels spinning) is
+/// offered the button too once it has stood still for <see cref="stuckTime"/> with the throttle held; that is
+/// not counted as a crash.
 /// </summary>
 public class RecoverCar : Behaviour
 {
@@ -50,7 +53,15 @@ public class RecoverCar : Behaviour
     public Button? recoverButton;
     public Animator? animator;
     public bool isGameFinished;
+    /// <summary>Seconds a car must stand still (below <see cref="StuckSpeed"/>) with the throttle held to count as stuck.</summary>
+    public float stuckTime = 3f;
+    /// <summary>Speed below which a car with the throttle held is not getting anywhere, m/s.</summary>
+    public const float StuckSpeed = 1f;
     private int crashCount;
+    private bool _raceRunning;
+    private float _stuckFor;
+    // The button waiting now was offered to a stuck car, not after a crash.
+    private bool _offeredWhenStuck;
 
     /// <summary>Crashes counted in this race (the challenges read it).</summary>
     public int CrashCount => crashCount;
@@ -60,6 +71,7 @@ public class RecoverCar : Behaviour
         EventManager.OnCarLoaded += Handle_OnCarLoaded;
         EventManager.OnCarCrashed += Handle_OnCrash;
         EventManager.OnGameOver += Handle_OnGameOver;
+        EventManager.OnRaceStarted += Handle_OnRaceStarted;
         blackImage = blackScreen?.GetComponent<Image>();
         recoverButton?.GameObject.SetActive(false);
         vehicleCameraController = Camera.Main?.Transform.Parent?.GameObject.GetComponent<VehicleCameraController>();
@@ -70,7 +82,10 @@ public class RecoverCar : Behaviour
         EventManager.OnCarLoaded -= Handle_OnCarLoaded;
         EventManager.OnCarCrashed -= Handle_OnCrash;
         EventManager.OnGameOver -= Handle_OnGameOver;
+        EventManager.OnRaceStarted -= Handle_OnRaceStarted;
     }
+
+    private void Handle_OnRaceStarted() => _raceRunning = true;
 
     private void Handle_OnCarLoaded(Component controller)
     {
@@ -86,6 +101,12 @@ public class RecoverCar : Behaviour
 
     private void Handle_OnCrash()
     {
+        if (_offeredWhenStuck)
+        {
+            // A real crash while the stuck car waits: it counts like any other.
+            _offeredWhenStuck = false;
+            crashCountBool = false;
+        }
         isCrashed = true;
         if (m_rigidBody is null || m_rigidBody.IsDestroyed) return;
         m_rigidBody.AngularVelocity = new Vector3(a, b, c);
@@ -96,7 +117,9 @@ public class RecoverCar : Behaviour
     protected override void Update()
     {
         if (fadeFromBlack) Fade();
-        if (!isCrashed || isGameFinished) return;
+        if (isGameFinished) return;
+        if (!isCrashed) WatchForStuck();
+        if (!isCrashed) return;
         if (resetCarCooler > 0f)
         {
             resetCarCooler -= Engine.Timing.Time.DeltaTime;
@@ -119,12 +142,32 @@ public class RecoverCar : Behaviour
         // The car kept above 10 m/s: the crash is over.
         crashCountBool = false;
         isCrashed = false;
+        _offeredWhenStuck = false;
         resetCarCooler = resetCarCoolerTime;
         if (recoverButton is { } shown && shown.GameObject.ActiveSelf)
         {
             animator?.Play(GoState);
             StartSequence(HideWhenWithdrawn());
         }
+    }
+
+    // A running race's car that stands still with the throttle held (forwards or back) for stuckTime is waiting for
+    // the button like a crashed one; it is marked counted, so being stuck is no crash for the challenges.
+    private void WatchForStuck()
+    {
+        var vc = vehicleController;
+        if (!_raceRunning || vc is null || vc.IsDestroyed || MathF.Abs(vc.m_speed) >= StuckSpeed || MathF.Abs(vc.throttleInput) < 0.1f)
+        {
+            _stuckFor = 0f;
+            return;
+        }
+        _stuckFor += Engine.Timing.Time.DeltaTime;
+        if (_stuckFor < stuckTime) return;
+        _stuckFor = 0f;
+        isCrashed = true;
+        crashCountBool = true;
+        _offeredWhenStuck = true;
+        resetCarCooler = resetCarCoolerTime;
     }
 
     // Waits for the withdraw animation to shrink the button to 0.3, within a bounded time, then hides it.
@@ -148,6 +191,8 @@ public class RecoverCar : Behaviour
         TDebug.Log("Go");
         isCrashed = false;
         crashCountBool = false;
+        _offeredWhenStuck = false;
+        _stuckFor = 0f;
         resetCarCooler = resetCarCoolerTime;
         animator?.Play(GoState);
         if (car is null || car.IsDestroyed) return;

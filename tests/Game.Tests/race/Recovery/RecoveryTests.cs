@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Physics;
 using Platform.Vehicle;
 using Xunit.Abstractions;
 
@@ -111,6 +112,43 @@ public class RecoveryTests(ITestOutputHelper output)
         }
         Assert.Equal(2, panel.CrashCount);
         Assert.Equal(race.Car.impactCount, panel.CrashCount);
+    }
+
+    public static TheoryData<string, float, bool> AgainstAWall() => new()
+    {
+        // case, throttle held against the wall, recover button offered
+        { "throttle held", 1f, true },
+        { "reverse held", -1f, true },
+        { "nothing pressed", 0f, false },
+    };
+
+    /// <summary>
+    /// A wall just in front of the car at "GO": pushing into it is too soft to be an impact, so only the stuck
+    /// rule can offer the button; standing still with nothing pressed is not being stuck.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AgainstAWall))]
+    public void ACarHeldStillWithoutAnImpact_IsOfferedTheButton_WithoutACrash(string name, float throttle, bool offered)
+    {
+        using var race = new ShippedRace("Red Square Day");
+        var t = race.Car.Transform;
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var wall = new GameObject("Wall");
+            wall.Transform.SetPositionAndRotation(t.Position + t.Forward * (side * 2.5f) + new Vector3(0f, 0.5f, 0f), t.Rotation);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.5f);
+        }
+        race.Frames((int)(2f / ShippedRace.Dt), throttle: throttle);
+        Assert.False(Button().ActiveSelf, name + ": offered before the car stood still long enough");
+        race.Frames((int)(2.5f / ShippedRace.Dt), throttle: throttle);
+
+        Assert.Equal(0, race.Car.impactCount); // the fixture: no impact was reported
+        Assert.Equal(offered, Button().ActiveSelf);
+        Assert.Equal(0, Panel().CrashCount);
+        if (!offered) return;
+        Panel().ResetCar();
+        Assert.False(Button().ActiveSelf);
+        Assert.True(race.Car.Transform.Up.Y > 0.99f);
     }
 
     public static TheoryData<float, bool> AfterACrash() => new() { { 20f, false }, { 6f, true } };
