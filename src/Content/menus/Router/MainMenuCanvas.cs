@@ -29,7 +29,7 @@ public static class MainMenuCanvas
         router.panels[MainMenuStates1.FreeReward] = FreeRewardsPanelBuilder.Build(canvas, router);
         router.panels[MainMenuStates1.CarModification] = CarModificationPanelBuilder.Build(canvas, router);
         router.panels[MainMenuStates1.PilotModification] = PilotModificationPanelBuilder.Build(canvas, router);
-        router.panels[MainMenuStates1.Settings] = SettingsPanelBuilder.Build(canvas, router);
+        router.panels[MainMenuStates1.Settings] = SettingsPanelBuilder.Build(canvas);
         router.statePanelsDict[MainMenuStates1.Leaderboard] = LeaderboardPanelBuilder.Build(canvas, router);
         router.cardsPanel = Hidden(canvas, "Cards Panel");
         router.tireBuyPanel = Hidden(canvas, "Tire Buy Panel");

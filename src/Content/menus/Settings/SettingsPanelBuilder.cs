@@ -2,15 +2,20 @@ using Engine.Core;
 
 namespace Content.Menus.Settings;
 
-/// <summary>The menu's settings panel ("Settings Panel"), routed under <c>Settings</c>.</summary>
+/// <summary>
+/// The menu's settings route ("Settings Panel"), routed under <c>Settings</c>: a bare full-screen panel with nothing
+/// of its own, since the router opens the shared settings screen over it and returns home when that closes.
+/// </summary>
 public static class SettingsPanelBuilder
 {
     public const string Name = "Settings Panel";
 
-    public static Panel Build(GameObject canvas, StateMachine_MainMenu router)
+    public static Panel Build(GameObject canvas)
     {
-        var panel = PanelFrame.Screen<Panel>(canvas, Name, "SETTINGS", router.HomeButton_Action);
-        PanelFrame.Body(panel, "Settings Body", new Vector2(1400f, 760f));
+        var go = UiKit.Fill(Name, canvas);
+        var panel = go.AddComponent<Panel>();
+        panel.totalAnimationTime = PanelFrame.AnimationSeconds;
+        go.SetActive(false);
         return panel;
     }
 }

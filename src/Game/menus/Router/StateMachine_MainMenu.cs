@@ -95,10 +95,16 @@ public class StateMachine_MainMenu : StateMachine_BASE
 
     public void QuickPlayButton_Action() => ActivatePanel(MainMenuStates1.QuickPlay);
 
+    /// <summary>
+    /// Routes to the settings: the routed panel is only the place the menu stands while the shared settings screen
+    /// (<see cref="GameManager.gameSettings"/>) is open over it, so the screen opens with it (its opening plays the
+    /// button sound) and closing the screen returns home.
+    /// </summary>
     public void SettingsButton_Action()
     {
         ActivatePanel(MainMenuStates1.Settings);
-        ButtonSound();
+        if (GameManager.Instance?.gameSettings is { } settings) settings.ShowSettingsPanel();
+        else ButtonSound();
     }
 
     public void DailyReward_Action()
@@ -200,6 +206,8 @@ public class StateMachine_MainMenu : StateMachine_BASE
         if (settings is null) return;
         settings.GameObject.SetActive(value);
         if (value) settings.ShowSettingsPanel();
+        // Closed while the menu stands on the settings route, nothing would be left on screen but the route's frame.
+        else if (currentActivePanel == MainMenuStates1.Settings) HomeAction();
     }
 
     public void SpecialDelivery_Action() => ButtonSound();

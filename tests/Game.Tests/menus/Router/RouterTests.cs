@@ -59,6 +59,32 @@ public class RouterTests
         Assert.Equal(7, Preferences.Plain.GetInt("menu-test"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSettingsRoute_OpensTheSettingsScreen_AndClosingItReturnsHome(bool byEscape)
+    {
+        using var menu = new MenuWorld();
+        var settings = menu.StartUp.Manager.gameSettings!;
+
+        menu.Router.SettingsButton_Action();
+        menu.Host.StepSeconds(1f);
+
+        Assert.Equal(MainMenuStates1.Settings, menu.Router.CurrentActivePanel);
+        Assert.True(settings.GameObject.ActiveInHierarchy, "the route shows the settings screen, not an empty frame");
+        Assert.True(settings.settingsPanel!.ActiveInHierarchy);
+        Assert.False(menu.Shows(MainMenuStates1.MainMenu));
+
+        if (byEscape) menu.Key(KeyCode.Escape);
+        else menu.Click("GameManager/Settings Canvas/Settings/Settings Panel/Close Button");
+
+        Assert.False(settings.GameObject.ActiveInHierarchy);
+        Assert.Equal(MainMenuStates1.MainMenu, menu.Router.CurrentActivePanel);
+        Assert.True(menu.Shows(MainMenuStates1.MainMenu));
+        Assert.False(menu.Shows(MainMenuStates1.Settings));
+        Assert.False(Application.IsQuitRequested);
+    }
+
     [Fact]
     public void TheLeaderboard_ShowsOverTheMenu_WithoutChangingThePanel()
     {
