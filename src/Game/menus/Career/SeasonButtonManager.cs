@@ -50,6 +50,8 @@ public class SeasonButtonManager : Behaviour
         if (status == LockStatus.Locked)
         {
             lockPanel?.SetActive(true);
+            // The shade leaves the name and number readable but not the prize, whose place the requirement takes.
+            ShowPrize(false);
             if (requirementText is not null && _seasonIndex > 0)
                 requirementText.Value = seasons[_seasonIndex - 1].GetNumberOfMainMissionsToUnlockThisSeason().ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (Toggle is not null) Toggle.Interactable = TDebug.debugModeOn;
@@ -57,6 +59,7 @@ public class SeasonButtonManager : Behaviour
         else
         {
             lockPanel?.SetActive(false);
+            ShowPrize(true);
             if (season_SO.GetAnimationStatus() == AnimationStatusForSeasons.FirstClaimed)
             {
                 animator?.SetTrigger("LockStatus_UnlockedNow");
@@ -87,6 +90,20 @@ public class SeasonButtonManager : Behaviour
             animator?.SetTrigger("LockStatus_AlreadyUnlocked");
         }
         if (seasonNoText is not null) seasonNoText.Value = (_seasonIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Hides the prize of a locked season; shown, its pictures are as <see cref="SetPrizeInfo"/> (run first by
+    /// <see cref="Init"/>) left them, and its text is back.
+    /// </summary>
+    private void ShowPrize(bool value)
+    {
+        if (!value)
+        {
+            prizeIconSmall?.GameObject.SetActive(false);
+            prizeIconBig?.GameObject.SetActive(false);
+        }
+        prizeInfoText?.GameObject.SetActive(value);
     }
 
     private static bool IsBigPrizeWon(Career_Season_SO season) =>

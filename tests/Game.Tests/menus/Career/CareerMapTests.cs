@@ -40,6 +40,25 @@ public class CareerMapTests
     }
 
     [Fact]
+    public void ALockedSeasonsPrize_IsHiddenUnderItsShade_AndShowsOnceTheSeasonOpens()
+    {
+        using var world = OpenCareer();
+        var second = MenuWorld.Object(Seasons + "2").GetComponent<SeasonButtonManager>()!;
+        static bool PrizeShown(SeasonButtonManager b) =>
+            b.prizeIconSmall!.GameObject.ActiveInHierarchy || b.prizeIconBig!.GameObject.ActiveInHierarchy || b.prizeInfoText!.GameObject.ActiveInHierarchy;
+        Assert.True(second.lockPanel!.ActiveSelf);
+        Assert.False(PrizeShown(second), "the requirement stands where the prize is; the prize must not show through the shade");
+        Assert.True(PrizeShown(MenuWorld.Object(Seasons + "1").GetComponent<SeasonButtonManager>()!));
+
+        Database.Instance!.allCareerSeasons[1].SetStatus(LockStatus.Unlocked);
+        second.Init(1);
+
+        Assert.False(second.lockPanel.ActiveSelf);
+        Assert.True(second.prizeIconSmall!.GameObject.ActiveSelf != second.prizeIconBig!.GameObject.ActiveSelf, "one picture of the prize");
+        Assert.True(second.prizeInfoText!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void APinShowsItsTracksMissionsAndPrizesAndPlayStartsThatCareerRace()
     {
         using var world = OpenCareer();
