@@ -39,6 +39,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var (width, height) = _options.Size ?? (1280, 720);
+        // The glyphs need no window: they are rasterised while it opens.
+        var glyphs = FontAtlas.RasteriseInBackground();
         Raylib.InitWindow(width, height, "Drift");
         if (!Raylib.IsWindowReady())
         {
@@ -47,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         }
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        _renderer = new FrameRenderer();
+        _renderer = new FrameRenderer(new FontAtlas(glyphs));
         FrameSplit.Enabled = _options.FrameSplit;
         // The graphics tier is measured only at the first start (the game asks, and keeps the answer in its store).
         Platform.Device.DeviceGraphics.Probe = new DesktopGraphicsProbe(_clock);

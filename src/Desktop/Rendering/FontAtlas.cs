@@ -33,14 +33,125 @@ internal sealed unsafe class FontAtlas : IDisposable
     public Font Regular { get; }
     public Font Bold { get; }
 
-    public FontAtlas()
+    /// <summary>Rasterises the fonts now, on this thread (which holds the window's graphics context).</summary>
+    public FontAtlas() : this(Rasterise()) { }
+
+    /// <summary>
+    /// Puts fonts rasterised by <see cref="RasteriseInBackground"/> on the GPU (waiting for them if need be); call on
+    /// the thread that holds the window's graphics context.
+    /// </summary>
+    public FontAtlas(Task<Rasterised> rasterised) : this(Finished(rasterised)) { }
+
+    /// <summary>The worker's glyphs; should it have failed, the glyphs rasterised here instead.</summary>
+    private static Rasterised Finished(Task<Rasterised> rasterised)
     {
-        var codepoints = GlyphSet();
-        (Regular, _ownRegular) = Load(RegularPaths, codepoints);
-        (Bold, _ownBold) = Load(BoldPaths, codepoints);
+        try
+        {
+            return rasterised.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The fonts could not be rasterised in the background ({e.Message}); rasterising them now.");
+            return Rasterise();
+        }
+    }
+
+    private FontAtlas(Rasterised rasterised)
+    {
+        (Regular, _ownRegular) = Upload(rasterised.Regular, RegularPaths);
+        (Bold, _ownBold) = Upload(rasterised.Bold, BoldPaths);
         if (!_ownBold && _ownRegular) Bold = Regular;
         _regularIndex = IndexOf(Regular);
         _boldIndex = Bold.Texture.Id == Regular.Texture.Id ? _regularIndex : IndexOf(Bold);
+    }
+
+    /// <summary>
+    /// Starts rasterising the glyphs on a worker thread: it needs no window, so it runs while the window opens.
+    /// </summary>
+    public static Task<Rasterised> RasteriseInBackground() => Task.Run(Rasterise);
+
+    /// <summary>Both fonts' glyphs and atlas pictures (with their smaller levels), made on the CPU; null where a font file is missing.</summary>
+    internal sealed class Rasterised
+    {
+        internal Raster? Regular, Bold;
+    }
+
+    /// <summary>One font's glyphs (owned until uploaded) and its atlas picture with every smaller level, one after another.</summary>
+    internal sealed class Raster
+    {
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public int Count, Width, Height, Levels;
+        public PixelFormat Format;
+        public byte[] Chain = [];
+    }
+
+    private static Rasterised Rasterise()
+    {
+        var codepoints = GlyphSet();
+        return new Rasterised { Regular = Rasterise(RegularPaths, codepoints), Bold = Rasterise(BoldPaths, codepoints) };
+    }
+
+    /// <summary>The glyphs of the first font file found, packed into an atlas picture, as the window library's font loader packs them.</summary>
+    private static Raster? Rasterise(string[] paths, int[] codepoints)
+    {
+        foreach (var path in paths)
+        {
+            if (!File.Exists(path)) continue;
+            var size = 0;
+            var data = Raylib.LoadFileData(path, ref size);
+            if (data == null) continue;
+            GlyphInfo* glyphs;
+            fixed (int* cp = codepoints) glyphs = Raylib.LoadFontData(data, size, AtlasSize, cp, codepoints.Length, FontType.Default);
+            Raylib.UnloadFileData(data);
+            if (glyphs == null) continue;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            if (atlas.Data == null || recs == null)
+            {
+                Raylib.UnloadFontData(glyphs, codepoints.Length);
+                continue;
+            }
+            var bpp = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : atlas.Format == PixelFormat.UncompressedGrayscale ? 1 : 4;
+            var raster = new Raster
+            {
+                Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Width = atlas.Width, Height = atlas.Height, Format = atlas.Format,
+                Chain = new byte[Engine.Rendering.MipChain.ByteCount(atlas.Width, atlas.Height, bpp)],
+            };
+            // The smaller levels are made here: on the GPU they cost the software renderer a shader compile.
+            raster.Levels = Engine.Rendering.MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * bpp), atlas.Width, atlas.Height, raster.Chain, bpp);
+            Raylib.UnloadImage(atlas);
+            return raster;
+        }
+        return null;
+    }
+
+    /// <summary>The window library's padding around each glyph in the atlas.</summary>
+    private const int GlyphPadding = 4;
+
+    private static (Font font, bool own) Upload(Raster? raster, string[] paths)
+    {
+        if (raster is not null)
+        {
+            Texture2D texture;
+            fixed (byte* chain = raster.Chain)
+                texture = Raylib.LoadTextureFromImage(new Image { Data = chain, Width = raster.Width, Height = raster.Height, Mipmaps = raster.Levels, Format = raster.Format });
+            if (texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                var font = new Font
+                {
+                    BaseSize = AtlasSize, GlyphCount = raster.Count, GlyphPadding = GlyphPadding,
+                    Texture = texture, Recs = raster.Recs, Glyphs = raster.Glyphs,
+                };
+                raster.Chain = [];
+                return (font, true);
+            }
+            Raylib.UnloadFontData(raster.Glyphs, raster.Count);
+            Raylib.MemFree(raster.Recs);
+        }
+        Log.Warning($"Font file not found or unreadable ({paths[0]}); texts use the built-in font, without Turkish or Cyrillic letters.");
+        return (Raylib.GetFontDefault(), false);
     }
 
     public Font Get(bool bold) => bold ? Bold : Regular;
@@ -97,23 +208,6 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         if (line.Length == 0) return;
         fixed (int* p = line) Raylib.DrawTextCodepoints(Get(bold), p, line.Length, topLeft, size, spacing, color);
-    }
-
-    private static (Font font, bool own) Load(string[] paths, int[] codepoints)
-    {
-        foreach (var path in paths)
-        {
-            if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0) continue;
-            var tex = font.Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            font.Texture = tex;
-            return (font, true);
-        }
-        Log.Warning($"Font file not found ({paths[0]}); texts use the built-in font, without Turkish or Cyrillic letters.");
-        return (Raylib.GetFontDefault(), false);
     }
 
     private static Dictionary<int, int> IndexOf(Font font)

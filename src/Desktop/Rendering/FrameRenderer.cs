@@ -12,7 +12,7 @@ namespace Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly GpuTextureCache _textures = new();
-    private readonly FontAtlas _fonts = new();
+    private readonly FontAtlas _fonts;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private RenderTexture2D _scaled;
@@ -20,8 +20,13 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the window shows where no camera draws.</summary>
     private static readonly Color Backdrop = new(24, 28, 36, 255);
 
-    public FrameRenderer()
+    /// <summary>A renderer with fonts rasterised now.</summary>
+    public FrameRenderer() : this(new FontAtlas()) { }
+
+    /// <summary>A renderer with <paramref name="fonts"/> (see <see cref="FontAtlas.RasteriseInBackground"/>).</summary>
+    public FrameRenderer(FontAtlas fonts)
     {
+        _fonts = fonts;
         _scene = new SceneRenderer(_textures, _fonts);
         _ui = new UiRenderer(_textures, _fonts);
         _scene.WorldUi = _ui;

@@ -159,16 +159,26 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return e.Gpu;
     }
 
+    /// <summary>
+    /// Uploads an RGBA picture; with <paramref name="mipmaps"/> (and a filter that uses them) its smaller levels are made on
+    /// the CPU and uploaded with it: the software renderer would compile a blit shader for each new kind of texture.
+    /// </summary>
     private static RTexture2D Upload(byte* pixels, int w, int h, Engine.Rendering.FilterMode filter, TextureWrapMode wrap, bool mipmaps)
     {
-        var img = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var tex = Raylib.LoadTextureFromImage(img);
-        var withMips = mipmaps && filter != Engine.Rendering.FilterMode.Point;
-        if (withMips) Raylib.GenTextureMipmaps(ref tex);
+        var withMips = mipmaps && filter != Engine.Rendering.FilterMode.Point && (w > 1 || h > 1);
+        RTexture2D tex;
+        if (withMips)
+        {
+            var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(MipChain.ByteCount(w, h));
+            var levels = MipChain.Build(new ReadOnlySpan<byte>(pixels, w * h * 4), w, h, buffer);
+            fixed (byte* chain = buffer)
+                tex = Raylib.LoadTextureFromImage(new Image { Data = chain, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
+        else tex = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.SetTextureFilter(tex, filter switch
         {
             Engine.Rendering.FilterMode.Point => TextureFilter.Point,
-            Engine.Rendering.FilterMode.Trilinear => withMips ? TextureFilter.Trilinear : TextureFilter.Bilinear,
             _ => withMips ? TextureFilter.Trilinear : TextureFilter.Bilinear,
         });
         Raylib.SetTextureWrap(tex, wrap == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
