@@ -18,6 +18,7 @@ public sealed class AudioClip
     private readonly string? _wavPath;
     private readonly byte[]? _wavBytes;
     private float[]? _data;
+    private int _releases;
 
     static AudioClip() => Resources.ReleasingUnused += ReleaseUnused;
 
@@ -182,6 +183,7 @@ public sealed class AudioClip
     {
         if (!CanReload) return false;
         _data = null;
+        _releases++;
         if (LoadState == AudioDataLoadState.Loaded) LoadState = AudioDataLoadState.Unloaded;
         return true;
     }
@@ -215,8 +217,18 @@ public sealed class AudioClip
         return _data;
     }
 
-    /// <summary>The sample array as it is now (null when released); read at each audio update.</summary>
+    /// <summary>The sample array as it is now (null when released or not made yet); read at each audio update.</summary>
     internal float[]? CurrentData => _data;
+
+    /// <summary>How often the samples were released; a source playing the clip stops when this changes.</summary>
+    internal int Releases => _releases;
+
+    /// <summary>
+    /// Whether the clip can start: with <paramref name="needSamples"/> its samples are loaded now (a mixing host);
+    /// without, only its length is needed, so a generated or WAV clip plays unmade until something mixes it.
+    /// </summary>
+    internal bool ReadyToPlay(bool needSamples)
+        => needSamples ? DataForPlayback() is not null : _data is not null || CanReload && LoadState != AudioDataLoadState.Failed;
 
     private static void ReleaseUnused()
     {

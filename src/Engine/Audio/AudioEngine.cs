@@ -89,7 +89,7 @@ public static class AudioEngine
                 ref var v = ref Voices[i];
                 if (!v.Active || v.Paused || v.Ended || v.Faulted) continue;
                 if (v.Stream is not null) v.Position += frames;
-                else if (v.Data is not null) AdvanceClip(ref v, frames);
+                else AdvanceClip(ref v, frames);
                 v.GainLeft = v.TargetLeft;
                 v.GainRight = v.TargetRight;
             }
@@ -295,6 +295,9 @@ public static class AudioEngine
     /// positions exactly as mixing would.
     /// </summary>
     public static bool MixWithoutOutput { get; set; }
+
+    /// <summary>Whether anything mixes the sound: only then are a clip's samples made (generated or read) when it plays.</summary>
+    internal static bool MakesSamples => ExternalOutput || MixWithoutOutput;
 
     /// <summary>Sync, then — with no device pulling — the frame's worth of playback, advanced without samples.</summary>
     internal static void FrameUpdate()

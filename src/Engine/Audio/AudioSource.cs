@@ -13,11 +13,13 @@ public sealed class AudioSource : AudioEmitter
         public int Slot;
         public int Serial;
         public AudioClip Clip;
+        public int Releases;
         public float Scale;
     }
 
     private AudioClip? _clip;
     private AudioClip? _playingClip;
+    private int _playingReleases;
     private float _pitch = 1f;
     private int _slot = -1;
     private int _serial;
@@ -93,11 +95,12 @@ public sealed class AudioSource : AudioEmitter
     {
         if (!CanStart("play")) return;
         if (_clip is null) return;
-        if (_clip.DataForPlayback() is null) return;
+        if (!_clip.ReadyToPlay(AudioEngine.MakesSamples)) return;
         AudioEngine.Register(this);
         if (_slot < 0) _slot = AudioEngine.AllocateSlot(this);
         if (_slot < 0) return;
         _playingClip = _clip;
+        _playingReleases = _clip.Releases;
         _serial = AudioEngine.NextSerial();
         _playing = true;
         _paused = false;
@@ -115,12 +118,12 @@ public sealed class AudioSource : AudioEmitter
             return;
         }
         if (!CanStart("play a one-shot")) return;
-        if (clip.DataForPlayback() is null) return;
+        if (!clip.ReadyToPlay(AudioEngine.MakesSamples)) return;
         AudioEngine.Register(this);
         var slot = AudioEngine.AllocateSlot(this);
         if (slot < 0) return;
         if (_oneShotCount == _oneShots.Length) Array.Resize(ref _oneShots, Math.Max(4, _oneShots.Length * 2));
-        _oneShots[_oneShotCount++] = new OneShot { Slot = slot, Serial = AudioEngine.NextSerial(), Clip = clip, Scale = Math.Max(0f, volumeScale) };
+        _oneShots[_oneShotCount++] = new OneShot { Slot = slot, Serial = AudioEngine.NextSerial(), Clip = clip, Releases = clip.Releases, Scale = Math.Max(0f, volumeScale) };
     }
 
     /// <summary>Stops the clip and every one-shot, and rewinds.</summary>
@@ -160,20 +163,19 @@ public sealed class AudioSource : AudioEmitter
                 _reportedFrames = v.Position;
                 if (v.Ended) StopMain();
             }
-            var data = _playing ? _playingClip?.CurrentData : null;
-            if (_playing && data is null) StopMain(); // the clip's samples were released while it played
+            float[]? data = null;
+            if (_playing && !StillSounds(_playingClip!, _playingReleases, out data)) StopMain(); // its samples were released while it played
             v.Active = true;
             v.Serial = _serial;
             v.Playing = _playing;
-            if (_playing) Fill(ref v, _playingClip!, data!, Loop, 1f, _startFrames);
+            if (_playing) Fill(ref v, _playingClip!, data, Loop, 1f, _startFrames);
             else { v.Data = null; v.Stream = null; }
         }
         var shots = _oneShots;
         for (var i = _oneShotCount - 1; i >= 0; i--)
         {
             ref var v = ref voices[shots[i].Slot];
-            var data = shots[i].Clip.CurrentData;
-            if (v.ReportedSerial == shots[i].Serial && v.Ended || data is null)
+            if (v.ReportedSerial == shots[i].Serial && v.Ended || !StillSounds(shots[i].Clip, shots[i].Releases, out var data))
             {
                 AudioEngine.FreeSlotLocked(shots[i].Slot);
                 shots[i] = shots[--_oneShotCount];
@@ -187,12 +189,26 @@ public sealed class AudioSource : AudioEmitter
         }
     }
 
-    private void Fill(ref SharedVoice v, AudioClip clip, float[] data, bool loop, float scale, double start)
+    /// <summary>
+    /// Whether a playing clip still sounds, and its samples: it stops once they were released while it played;
+    /// while nothing mixes they need not be made (null: playback only moves on); a mixer that came since the
+    /// play gets them made here.
+    /// </summary>
+    private static bool StillSounds(AudioClip clip, int releases, out float[]? data)
+    {
+        data = clip.CurrentData;
+        if (clip.Releases != releases) return false;
+        if (data is not null || !AudioEngine.MakesSamples) return true;
+        data = clip.DataForPlayback();
+        return data is not null;
+    }
+
+    private void Fill(ref SharedVoice v, AudioClip clip, float[]? data, bool loop, float scale, double start)
     {
         v.Paused = _paused || IsListenerPaused;
         v.Data = data;
         v.Channels = clip.Channels;
-        v.Frames = Math.Min(clip.Samples, data.Length / clip.Channels);
+        v.Frames = data is null ? clip.Samples : Math.Min(clip.Samples, data.Length / clip.Channels);
         v.Step = (double)clip.Frequency / AudioSettings.SampleRate * _pitch;
         v.Loop = loop;
         v.StartPosition = start;

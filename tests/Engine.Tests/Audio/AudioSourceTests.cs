@@ -184,6 +184,7 @@ public class AudioSourceTests
     public void GeneratedClip_ReleasedByUnloadUnused_UnlessPlaying_AndReloadedByPlay()
     {
         using var host = new HeadlessHost();
+        AudioEngine.ExternalOutput = true; // a mixing host: a play makes the samples
         var renders = 0;
         AudioClip Make(string name) => AudioClip.Generated(name, 4800, 1, 48000, data => { renders++; Array.Fill(data, 0.3f); });
         var menu = Make("menu");
@@ -203,6 +204,34 @@ public class AudioSourceTests
         var data = new float[4];
         Assert.True(menu.GetData(data, 0));
         Assert.Equal(0.3f, data[0]);
+    }
+
+    [Fact]
+    public void WithNothingMixing_AClipPlaysUnmade_AndAMixerComingLaterGetsItsSamples()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var renders = 0;
+        var clip = AudioClip.Generated("track", 24000, 1, 48000, data => { renders++; Array.Fill(data, 0.25f); }, preload: false);
+        var source = Source("music", clip, loop: false);
+        source.PlayOneShot(clip);
+        source.Play();
+        host.Step(10);
+
+        Assert.Equal(0, renders);
+        Assert.Equal(AudioDataLoadState.Unloaded, clip.LoadState);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1, source.OneShotsPlaying);
+        Assert.Equal(0.2f, source.Time, 0.03f);
+
+        AudioEngine.ExternalOutput = true;
+        host.Step();
+        Assert.Equal(1, renders);
+        Assert.Equal(0.25f * 2, Pull(64)[0], 1e-4f); // the clip from 0.2 s and the one-shot, both sounding
+
+        AudioEngine.ExternalOutput = false;
+        host.Step(20);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, source.OneShotsPlaying);
     }
 
     [Fact]

@@ -151,6 +151,7 @@ public class AudioObjectTests
     public void ATrackChange_ReleasesTheMenuTrackAndThePreviousTrack()
     {
         using var host = new HeadlessHost(frameTime: 0.05f);
+        AudioEngine.ExternalOutput = true; // a mixing host: the playing track's samples are made
         var music = Sound<AudioObject_Music>("Music", 1, null);
         music.menuTrack = Tone("menu", 3f);
         music.inGameTrack_Russia = Tone("russia", 3f);
