@@ -136,6 +136,19 @@ public static class AudioContent
         return root;
     }
 
+    /// <summary>
+    /// A child "<paramref name="sound"/> Sound" of <paramref name="parent"/> with a source of that interface sound on the
+    /// effect mixer's UI group, for a screen that plays it itself; null when the sounds are not registered.
+    /// </summary>
+    public static AudioSource? EffectSource(GameObject parent, string sound)
+    {
+        if (Resources.TryLoad<AudioMixer>(GameMixers.EffectsPath) is not { } effects || Effect(sound) is not { } clip) return null;
+        var child = new GameObject(sound + " Sound");
+        child.Transform.SetParent(parent.Transform, false);
+        AddSource(child, GameMixers.Group(effects, GameMixers.UiGroup), EffectSourceVolume, clip);
+        return child.GetComponent<AudioSource>();
+    }
+
     private static AudioObject_Single Single(GameObject root, AudioMixerGroup group, string sound)
         => Child(root, sound, group, EffectSourceVolume, Effect(sound)).AddComponent<AudioObject_Single>();
 

@@ -33,6 +33,8 @@ public static class InterfaceSounds
         ("Score Counter Loop", 0.4f, ScoreTicks),
         ("Score Counter End", 0.5f, ScoreEnd),
         ("Score Detail Come", 0.25f, ScoreDetail),
+        ("Card Slide", 0.3f, CardSlide),
+        ("Card Turn", 0.25f, CardTurn),
     ];
 
     private static readonly Envelope Blip = new(0.002f, 0.05f, 0f, 0.02f);
@@ -164,6 +166,23 @@ public static class InterfaceSounds
     {
         SynthMix.AddTone(b, 0f, 0.04f, Waveform.Sine, 500f, 0.7f, new Envelope(0.003f, 0.08f, 0f, 0.05f), slideTo: 1100f);
         Sweep(b, 0f, 0.1f, 1500f, 6000f, 0.2f, 905u);
+        Done(b);
+    }
+
+    public static void CardSlide(float[] b)
+    {
+        // A card drawn across felt: a soft band of noise that brightens as it moves, with a low thump as it lands.
+        Sweep(b, 0f, 0.22f, 900f, 3500f, 0.5f, 906u);
+        SynthMix.AddTone(b, 0.16f, 0.02f, Waveform.Sine, 180f, 0.5f, new Envelope(0.004f, 0.08f, 0f, 0.04f), slideTo: 120f);
+        Done(b);
+    }
+
+    public static void CardTurn(float[] b)
+    {
+        // The flip: a short snap of bright noise, then a rising chime as the face shows.
+        SynthMix.AddNoise(b, 0f, 0.015f, 0.6f, new Envelope(0.001f, 0.03f, 0f, 0.02f), 907u, OnePoleFilter.HighPass(3000f));
+        SynthMix.AddTone(b, 0.03f, 0.03f, Waveform.Sine, 1047f, 0.55f, Bell, slideTo: 1568f);
+        SynthMix.AddTone(b, 0.03f, 0.03f, Waveform.Triangle, 2094f, 0.12f, Bell, slideTo: 3136f);
         Done(b);
     }
 

@@ -75,6 +75,10 @@ public static class RewardClaimLayer
         UiKit.Sliced(UiKit.Fill("Edge", back, new Vector4(14f, 14f, 14f, 14f)), UiSprites.Outline(UiSprites.SmallRadius, 3), Color.White.WithAlpha(0.35f));
         UiKit.Icon(back, "Star", UiIcon.Star, new Vector2(150f, 150f), color: UiPalette.Gold);
 
+        // The turn's animation events play these: the slide as it starts, the flip as the face shows.
+        card.cardSlideSource = Content.Audio.AudioContent.EffectSource(go, "Card Slide");
+        card.cardTurnSource = Content.Audio.AudioContent.EffectSource(go, "Card Turn");
+
         var animator = go.AddComponent<Animator>();
         animator.Controller = controller;
         card.animator = animator;

@@ -84,6 +84,35 @@ public class RewardClaimTests
     }
 
     [Fact]
+    public void EveryTurningCard_PlaysItsSlideThenItsFlipSound()
+    {
+        using var menu = new MenuWorld();
+        var popUp = menu.Router.rewardClaimPopUp!;
+        var cards = popUp.rewardCards;
+        Assert.All(cards, c => Assert.True(c.cardSlideSource?.Clip is not null && c.cardTurnSource?.Clip is not null, $"{c.GameObject.Name} has no sounds"));
+        var slideFrame = new int[cards.Length];
+        var turnFrame = new int[cards.Length];
+
+        popUp.DealWithCreateRewards(CrateType.Amateur);
+        var seconds = RewardClaimPopUp.CrateSeconds + RewardClaimPopUp.SideCardsDelay + 3 * RewardClaimPopUp.CardTurnDelay + 1f;
+        for (var frame = 1; frame <= (int)(seconds * 60f); frame++)
+        {
+            menu.Host.Step();
+            for (var i = 0; i < cards.Length; i++)
+            {
+                if (slideFrame[i] == 0 && cards[i].cardSlideSource!.IsPlaying) slideFrame[i] = frame;
+                if (turnFrame[i] == 0 && cards[i].cardTurnSource!.IsPlaying) turnFrame[i] = frame;
+            }
+        }
+
+        for (var i = 0; i < cards.Length; i++)
+        {
+            Assert.True(slideFrame[i] > 0, $"card {i} slid in silently");
+            Assert.True(turnFrame[i] > slideFrame[i], $"card {i} turned over silently or before its slide");
+        }
+    }
+
+    [Fact]
     public void AFreeGift_RevealsOneCard_WithoutWaitingForSideCards()
     {
         using var menu = new MenuWorld();
