@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     private World _world = null!;
     private readonly PairFilter _filter = new();
+    private readonly SmallPairTable _pairTable = new();
     private readonly List<Rigidbody> _bodies = new(64);
     private readonly List<Collider> _statics = new(256);
     private readonly List<Collider> _dirtyColliders = new(64);
@@ -52,6 +53,9 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     /// <summary>Rigid bodies in the world.</summary>
     public int BodyCount => _bodies.Count;
+
+    /// <summary>Slots of the broad phase's pair table and the shape pairs in it (their boxes overlap or did lately).</summary>
+    public (int Slots, int Pairs) PairTableSize => _world.DynamicTree.HashSetInfo;
 
     private void CreateWorld()
     {
@@ -469,6 +473,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             _step++;
             _world.Gravity = Physics.Gravity.ToJ();
             BeforeStep(fixedDeltaTime);
+            _pairTable.Keep(_world);
             _world.Step(fixedDeltaTime, false);
             AfterStep();
             FindTriggerContacts();
