@@ -225,14 +225,23 @@ public class DrawListTests
         smoke.Transform.Position = new Vector3(0, 0, 10);
         smoke.Emit(20);
         var list = new DrawList();
-        list.Build();
-        list.Build();
+        // Past the runtime's call-count threshold, so the methods are queued for their optimised code before measuring.
+        for (var i = 0; i < 40; i++) list.Build();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) list.Build();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Rounds of 20 builds on this thread only. The list's own allocations recur in every round; a one-off
+        // cost of the runtime (optimised code of a method swapped in while a round runs, more likely on a loaded
+        // machine) falls in one round, so one clean round of three shows the steady build allocates nothing.
+        var rounds = new long[3];
+        var clean = false;
+        for (var r = 0; r < rounds.Length && !clean; r++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++) list.Build();
+            rounds[r] = GC.GetAllocatedBytesForCurrentThread() - before;
+            clean = rounds[r] == 0;
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.True(clean, $"bytes allocated by 20 builds, per round: {string.Join(", ", rounds)}");
         Assert.True(list.Items.Length > 250, $"only {list.Items.Length} items");
         // Long lists go through the quicksort, not just the insertion sort of short runs.
         var pass = list.Passes[1];
