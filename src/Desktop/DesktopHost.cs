@@ -39,22 +39,37 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var (width, height) = _options.Size ?? (1280, 720);
-        // The glyphs need no window: they are rasterised while it opens.
-        var glyphs = FontAtlas.RasteriseInBackground();
+        // Opening the window is a good part of the start: meanwhile another thread rasterises the fonts and builds
+        // the first scene. The graphics tier is measured only at the first start (the game asks, and keeps the answer
+        // in its store); the probe runs on this thread, once the window is open.
+        var windowThread = new WindowThreadCalls();
+        Platform.Device.DeviceGraphics.Probe = new DesktopGraphicsProbe(_clock, windowThread);
+        var prepared = OnOwnThread("First scene", () =>
+        {
+            var atlas = new FontAtlas(FontAtlas.Rasterise());
+            if (!atlas.MeasuresWithoutWindow) return (atlas, started: false);
+            // Text laid out while the scene builds measures with the glyphs the window draws.
+            Engine.UI.TextMetrics.Measurer = new FontMeasurer(atlas);
+            StartEngine();
+            return (atlas, started: true);
+        });
         Raylib.InitWindow(width, height, "Drift");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("DriftGame: the window could not be opened (is a display available?)");
+            // The scene's start may be writing the player's stores: it is not cut off midway.
+            if (windowThread.WaitUntilDoneOrStuck(prepared) && prepared.IsCompletedSuccessfully && prepared.Result.started)
+                EngineStartup.Stop();
             return 4;
         }
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        _renderer = new FrameRenderer(new FontAtlas(glyphs));
+        var (fonts, started) = windowThread.ServeUntilDone(prepared);
+        fonts.Upload();
+        _renderer = new FrameRenderer(fonts);
         FrameSplit.Enabled = _options.FrameSplit;
-        // The graphics tier is measured only at the first start (the game asks, and keeps the answer in its store).
-        Platform.Device.DeviceGraphics.Probe = new DesktopGraphicsProbe(_clock);
-
-        EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
+        // The built-in font that stands in for a missing font file exists only with the window: the scene waited for it.
+        if (!started) StartEngine();
         // The engine's reset at start clears the screen's size and listeners: hook the window up after it.
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Screen.ResolutionRequested += (w, h, full) =>
@@ -127,6 +142,25 @@ public sealed class DesktopHost : IDisposable
             exitCode = 3;
         }
         return exitCode;
+    }
+
+    private void StartEngine() =>
+        EngineStartup.Start(_options.Data, _clock, _options.Scene ?? Content.ContentRegistry.FirstScene, Clocks.StartSeed());
+
+    /// <summary>
+    /// <paramref name="work"/> on a thread of its own (not the pool, which paints the catalogue's pictures), with the
+    /// stack of a main thread, since a scene's build may nest deeply.
+    /// </summary>
+    private static Task<T> OnOwnThread<T>(string name, Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>();
+        var thread = new Thread(() =>
+        {
+            try { done.SetResult(work()); }
+            catch (Exception e) { done.SetException(e); }
+        }, 8 * 1024 * 1024) { IsBackground = true, Name = name };
+        thread.Start();
+        return done.Task;
     }
 
     // One delegate for every frame: a lambda per frame would allocate.

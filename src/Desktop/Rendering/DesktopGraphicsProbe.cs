@@ -8,7 +8,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Measures the window's graphics device for <see cref="DeviceGraphics"/>: the OpenGL renderer string, and the
 /// time of a fixed off-screen load (blended full-target quads), finished with glFinish, best of three tries.
-/// Needs the window's context to be current (call it on the window's thread after the window opened).
+/// Asked from another thread, it measures on the window's thread (<see cref="WindowThreadCalls"/>), which holds the
+/// window's graphics context.
 /// </summary>
 internal sealed unsafe class DesktopGraphicsProbe : IGraphicsProbe
 {
@@ -17,12 +18,14 @@ internal sealed unsafe class DesktopGraphicsProbe : IGraphicsProbe
     private const int Quads = 64;
 
     private readonly IClock _clock;
+    private readonly WindowThreadCalls _windowThread;
     private readonly delegate* unmanaged<uint, byte*> _glGetString;
     private readonly delegate* unmanaged<void> _glFinish;
 
-    public DesktopGraphicsProbe(IClock clock)
+    public DesktopGraphicsProbe(IClock clock, WindowThreadCalls windowThread)
     {
         _clock = clock;
+        _windowThread = windowThread;
         foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
         {
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
@@ -32,17 +35,18 @@ internal sealed unsafe class DesktopGraphicsProbe : IGraphicsProbe
         }
     }
 
-    public string RendererName
+    public string RendererName => _windowThread.Run(ReadRendererName);
+
+    public double TimedDrawMilliseconds() => _windowThread.Run(TimeDraw);
+
+    private string ReadRendererName()
     {
-        get
-        {
-            if (_glGetString == null) return "unknown";
-            var s = _glGetString(GlRenderer);
-            return s == null ? "unknown" : Marshal.PtrToStringUTF8((nint)s) ?? "unknown";
-        }
+        if (_glGetString == null) return "unknown";
+        var s = _glGetString(GlRenderer);
+        return s == null ? "unknown" : Marshal.PtrToStringUTF8((nint)s) ?? "unknown";
     }
 
-    public double TimedDrawMilliseconds()
+    private double TimeDraw()
     {
         var target = Raylib.LoadRenderTexture(TargetSize, TargetSize);
         try

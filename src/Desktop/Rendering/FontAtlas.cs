@@ -26,49 +26,55 @@ internal sealed unsafe class FontAtlas : IDisposable
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
     ];
 
-    private readonly bool _ownRegular, _ownBold;
-    private readonly Dictionary<int, int> _regularIndex, _boldIndex;
+    private bool _ownRegular, _ownBold;
+    private Dictionary<int, int> _regularIndex = new(), _boldIndex = new();
+    private Rasterised? _toUpload;
     private int[] _buffer = new int[256];
 
-    public Font Regular { get; }
-    public Font Bold { get; }
+    public Font Regular { get; private set; }
+    public Font Bold { get; private set; }
 
-    /// <summary>Rasterises the fonts now, on this thread (which holds the window's graphics context).</summary>
-    public FontAtlas() : this(Rasterise()) { }
+    /// <summary>Rasterises the fonts and puts them on the GPU now: call on the thread that holds the window's graphics context.</summary>
+    public FontAtlas() : this(Rasterise()) => Upload();
 
     /// <summary>
-    /// Puts fonts rasterised by <see cref="RasteriseInBackground"/> on the GPU (waiting for them if need be); call on
-    /// the thread that holds the window's graphics context.
+    /// Fonts from glyphs made by <see cref="Rasterise()"/> on any thread. When <see cref="MeasuresWithoutWindow"/> they
+    /// measure text at once; they draw after <see cref="Upload"/>.
     /// </summary>
-    public FontAtlas(Task<Rasterised> rasterised) : this(Finished(rasterised)) { }
-
-    /// <summary>The worker's glyphs; should it have failed, the glyphs rasterised here instead.</summary>
-    private static Rasterised Finished(Task<Rasterised> rasterised)
+    public FontAtlas(Rasterised glyphs)
     {
-        try
-        {
-            return rasterised.GetAwaiter().GetResult();
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"The fonts could not be rasterised in the background ({e.Message}); rasterising them now.");
-            return Rasterise();
-        }
-    }
-
-    private FontAtlas(Rasterised rasterised)
-    {
-        (Regular, _ownRegular) = Upload(rasterised.Regular, RegularPaths);
-        (Bold, _ownBold) = Upload(rasterised.Bold, BoldPaths);
+        _toUpload = glyphs;
+        (Regular, _ownRegular) = FromRaster(glyphs.Regular);
+        (Bold, _ownBold) = FromRaster(glyphs.Bold);
         if (!_ownBold && _ownRegular) Bold = Regular;
-        _regularIndex = IndexOf(Regular);
-        _boldIndex = Bold.Texture.Id == Regular.Texture.Id ? _regularIndex : IndexOf(Bold);
+        Index();
     }
 
     /// <summary>
-    /// Starts rasterising the glyphs on a worker thread: it needs no window, so it runs while the window opens.
+    /// True when the regular font came from its file, so text measures the same before and after <see cref="Upload"/>;
+    /// the built-in font that stands in for a missing file exists only once the window is open.
     /// </summary>
-    public static Task<Rasterised> RasteriseInBackground() => Task.Run(Rasterise);
+    public bool MeasuresWithoutWindow => _ownRegular;
+
+    /// <summary>
+    /// Puts the atlases on the GPU (the built-in font stands in for a missing file, or for an atlas the GPU refused);
+    /// call once the window is open, on its thread. Later calls do nothing.
+    /// </summary>
+    public void Upload()
+    {
+        if (_toUpload is not { } glyphs) return;
+        _toUpload = null;
+        (Regular, _ownRegular) = Upload(Regular, _ownRegular, glyphs.Regular, RegularPaths);
+        (Bold, _ownBold) = Upload(Bold, _ownBold, glyphs.Bold, BoldPaths);
+        if (!_ownBold && _ownRegular) Bold = Regular;
+        Index();
+    }
+
+    private void Index()
+    {
+        _regularIndex = IndexOf(Regular);
+        _boldIndex = Bold.Glyphs == Regular.Glyphs ? _regularIndex : IndexOf(Bold);
+    }
 
     /// <summary>Both fonts' glyphs and atlas pictures (with their smaller levels), made on the CPU; null where a font file is missing.</summary>
     internal sealed class Rasterised
@@ -76,7 +82,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         internal Raster? Regular, Bold;
     }
 
-    /// <summary>One font's glyphs (owned until uploaded) and its atlas picture with every smaller level, one after another.</summary>
+    /// <summary>One font's glyphs (owned by the atlas) and its atlas picture with every smaller level, one after another.</summary>
     internal sealed class Raster
     {
         public GlyphInfo* Glyphs;
@@ -86,7 +92,8 @@ internal sealed unsafe class FontAtlas : IDisposable
         public byte[] Chain = [];
     }
 
-    private static Rasterised Rasterise()
+    /// <summary>Both fonts' glyphs and atlas pictures; needs no window, so it may run on any thread while the window opens.</summary>
+    public static Rasterised Rasterise()
     {
         var codepoints = GlyphSet();
         return new Rasterised { Regular = Rasterise(RegularPaths, codepoints), Bold = Rasterise(BoldPaths, codepoints) };
@@ -129,28 +136,31 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The window library's padding around each glyph in the atlas.</summary>
     private const int GlyphPadding = 4;
 
-    private static (Font font, bool own) Upload(Raster? raster, string[] paths)
+    /// <summary>A font of the raster's glyphs, its texture not made yet; an empty one (not owned) for a missing file.</summary>
+    private static (Font font, bool own) FromRaster(Raster? raster) => raster is null
+        ? (default, false)
+        : (new Font { BaseSize = AtlasSize, GlyphCount = raster.Count, GlyphPadding = GlyphPadding, Recs = raster.Recs, Glyphs = raster.Glyphs }, true);
+
+    private static (Font font, bool own) Upload(Font font, bool own, Raster? raster, string[] paths)
     {
-        if (raster is not null)
+        if (own && raster is not null)
         {
             Texture2D texture;
             fixed (byte* chain = raster.Chain)
                 texture = Raylib.LoadTextureFromImage(new Image { Data = chain, Width = raster.Width, Height = raster.Height, Mipmaps = raster.Levels, Format = raster.Format });
+            raster.Chain = [];
             if (texture.Id != 0)
             {
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                var font = new Font
-                {
-                    BaseSize = AtlasSize, GlyphCount = raster.Count, GlyphPadding = GlyphPadding,
-                    Texture = texture, Recs = raster.Recs, Glyphs = raster.Glyphs,
-                };
-                raster.Chain = [];
+                font.Texture = texture;
                 return (font, true);
             }
             Raylib.UnloadFontData(raster.Glyphs, raster.Count);
             Raylib.MemFree(raster.Recs);
+            Log.Warning($"The font atlas of {paths[0]} could not be put on the GPU; texts use the built-in font, without Turkish or Cyrillic letters.");
+            return (Raylib.GetFontDefault(), false);
         }
-        Log.Warning($"Font file not found or unreadable ({paths[0]}); texts use the built-in font, without Turkish or Cyrillic letters.");
+        if (raster is null) Log.Warning($"Font file not found or unreadable ({paths[0]}); texts use the built-in font, without Turkish or Cyrillic letters.");
         return (Raylib.GetFontDefault(), false);
     }
 

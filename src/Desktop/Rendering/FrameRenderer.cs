@@ -20,10 +20,10 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the window shows where no camera draws.</summary>
     private static readonly Color Backdrop = new(24, 28, 36, 255);
 
-    /// <summary>A renderer with fonts rasterised now.</summary>
+    /// <summary>A renderer with fonts rasterised and uploaded now.</summary>
     public FrameRenderer() : this(new FontAtlas()) { }
 
-    /// <summary>A renderer with <paramref name="fonts"/> (see <see cref="FontAtlas.RasteriseInBackground"/>).</summary>
+    /// <summary>A renderer with <paramref name="fonts"/>, uploaded (<see cref="FontAtlas.Upload"/>).</summary>
     public FrameRenderer(FontAtlas fonts)
     {
         _fonts = fonts;
