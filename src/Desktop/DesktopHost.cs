@@ -36,6 +36,11 @@ public sealed class DesktopHost : IDisposable
             }
             script = new ScriptPlayer(loaded);
         }
+        if (!DisplayCheck.MayOpen(out var noDisplay))
+        {
+            Console.Error.WriteLine($"DriftGame: the window could not be opened: {noDisplay}");
+            return 4;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var (width, height) = _options.Size ?? (1280, 720);
