@@ -1,6 +1,7 @@
 using Engine.Logging;
 using Engine.Assets;
 using Engine.Maths;
+using Engine.Rendering;
 using Engine.UI;
 using static Content.Data.SpritePainter;
 
@@ -49,16 +50,16 @@ public static class CatalogueSprites
     }
 
     /// <summary>
-    /// Paints every catalogue picture on worker threads while the window opens and the first screen is built,
-    /// so none costs the first frames; a picture asked for before its turn is painted at once by the asker
-    /// (each is painted once, whoever comes first).
+    /// Paints every catalogue picture, texels included, on worker threads while the window opens and the first
+    /// screen is built, so none costs the first frames; a picture used before its turn is painted at once by its
+    /// user (each is painted once, whoever comes first). Without this, texels are painted on first use only.
     /// </summary>
     public static Task PaintAllInBackground()
     {
         var all = Pictures.ToArray();
         return Task.Run(() => Parallel.ForEach(all, paint =>
         {
-            try { paint(); }
+            try { (paint().Texture as Texture2D)?.EnsurePainted(); }
             catch (Exception e) { Log.Exception(e, "Painting a catalogue picture ahead of its use"); }
         }));
     }

@@ -10,32 +10,119 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private byte[] _pixels;
+    private byte[]? _pixels;
     private static Texture2D? _white;
+
+    // A texture made by PaintedOnFirstUse holds its painter until the texels are first needed; the gate makes
+    // one caller paint while any other waits (pictures may be painted ahead on worker threads).
+    private Func<Color[]>? _painter;
+    private readonly object? _paintGate;
 
     /// <summary>A new image of <paramref name="width"/> × <paramref name="height"/> texels, opaque white.</summary>
     public Texture2D(int width, int height, string name = "Texture")
     {
-        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' must be at least 1 × 1, not {width} × {height}.");
+        CheckSize(width, height, name);
         Name = name;
         Width = width;
         Height = height;
-        _pixels = new byte[width * height * 4];
-        Array.Fill(_pixels, (byte)255);
+        _pixels = OpaqueWhite(width, height);
         Touch();
     }
+
+    private Texture2D(int width, int height, string name, Func<Color[]> painter)
+    {
+        CheckSize(width, height, name);
+        Name = name;
+        Width = width;
+        Height = height;
+        _painter = painter;
+        _paintGate = new object();
+        Touch();
+    }
+
+    /// <summary>
+    /// An image whose texels <paramref name="paint"/> gives (Width × Height colours, bottom row first), called
+    /// only when something first reads or writes them (drawing, <see cref="GetPixel"/>, <see cref="RawPixels"/>,
+    /// ...), on whichever thread that is; the image reads as if painted from the start. A headless run that
+    /// never draws never pays for the painting.
+    /// </summary>
+    public static Texture2D PaintedOnFirstUse(int width, int height, string name, Func<Color[]> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Texture2D(width, height, name, paint);
+    }
+
+    /// <summary>True once the texels exist (always, but for an image of <see cref="PaintedOnFirstUse"/> not yet used).</summary>
+    public bool IsPainted => Volatile.Read(ref _pixels) is not null;
 
     /// <summary>A shared 1 × 1 white texture (what an untextured material samples).</summary>
     public static Texture2D White => _white ??= new Texture2D(1, 1, "White");
 
     /// <summary>The texels, 4 bytes (R, G, B, A) each, bottom row first. Call <see cref="Apply"/> after writing.</summary>
-    public byte[] RawPixels => _pixels;
+    public byte[] RawPixels => Pixels;
+
+    /// <summary>Paints the texels of an image of <see cref="PaintedOnFirstUse"/> now, on this thread, if they are not yet.</summary>
+    public void EnsurePainted() => _ = Pixels;
+
+    private byte[] Pixels => Volatile.Read(ref _pixels) ?? PaintOnce();
+
+    private byte[] PaintOnce()
+    {
+        lock (_paintGate!)
+        {
+            if (_pixels is { } done) return done;
+            var pixels = new byte[Width * Height * 4];
+            var colors = _painter!();
+            if (colors.Length != Width * Height)
+                throw new InvalidOperationException($"Texture '{Name}': its painter gave {colors.Length} colours for {Width} × {Height} texels.");
+            Write(pixels, colors);
+            _painter = null;
+            Volatile.Write(ref _pixels, pixels);
+            return pixels;
+        }
+    }
+
+    /// <summary>Drops a painter not yet run: the texels are about to be replaced whole.</summary>
+    private void Replace(byte[] pixels)
+    {
+        if (_paintGate is null) { _pixels = pixels; return; }
+        lock (_paintGate)
+        {
+            _painter = null;
+            Volatile.Write(ref _pixels, pixels);
+        }
+    }
+
+    private static void CheckSize(int width, int height, string name)
+    {
+        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' must be at least 1 × 1, not {width} × {height}.");
+    }
+
+    private static byte[] OpaqueWhite(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        Array.Fill(pixels, (byte)255);
+        return pixels;
+    }
+
+    private static void Write(byte[] pixels, ReadOnlySpan<Color> colors)
+    {
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var c = colors[i];
+            pixels[i * 4] = ToByte(c.R);
+            pixels[i * 4 + 1] = ToByte(c.G);
+            pixels[i * 4 + 2] = ToByte(c.B);
+            pixels[i * 4 + 3] = ToByte(c.A);
+        }
+    }
 
     /// <summary>The texel at (x, y), clamped to the image.</summary>
     public Color GetPixel(int x, int y)
     {
         var i = Index(x, y);
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var pixels = Pixels;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>The colour at texture coordinates (u, v) in 0..1, nearest texel.</summary>
@@ -47,10 +134,11 @@ public sealed class Texture2D : Texture
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
         var i = (y * Width + x) * 4;
-        _pixels[i] = ToByte(color.R);
-        _pixels[i + 1] = ToByte(color.G);
-        _pixels[i + 2] = ToByte(color.B);
-        _pixels[i + 3] = ToByte(color.A);
+        var pixels = Pixels;
+        pixels[i] = ToByte(color.R);
+        pixels[i + 1] = ToByte(color.G);
+        pixels[i + 2] = ToByte(color.B);
+        pixels[i + 3] = ToByte(color.A);
     }
 
     /// <summary>Sets every texel from <paramref name="colors"/>, bottom row first; the array must hold Width × Height colours.</summary>
@@ -58,14 +146,7 @@ public sealed class Texture2D : Texture
     {
         if (colors.Length != Width * Height)
             throw new ArgumentException($"Texture '{Name}' needs {Width * Height} colours, got {colors.Length}.", nameof(colors));
-        for (var i = 0; i < colors.Length; i++)
-        {
-            var c = colors[i];
-            _pixels[i * 4] = ToByte(c.R);
-            _pixels[i * 4 + 1] = ToByte(c.G);
-            _pixels[i * 4 + 2] = ToByte(c.B);
-            _pixels[i * 4 + 3] = ToByte(c.A);
-        }
+        Write(Pixels, colors);
     }
 
     /// <summary>Fills the whole image with one colour.</summary>
@@ -79,8 +160,9 @@ public sealed class Texture2D : Texture
     public Color[] GetPixels()
     {
         var result = new Color[Width * Height];
+        var pixels = Pixels;
         for (var i = 0; i < result.Length; i++)
-            result[i] = Color.FromBytes(_pixels[i * 4], _pixels[i * 4 + 1], _pixels[i * 4 + 2], _pixels[i * 4 + 3]);
+            result[i] = Color.FromBytes(pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]);
         return result;
     }
 
@@ -93,8 +175,7 @@ public sealed class Texture2D : Texture
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{Name}' must be at least 1 × 1.");
         Width = width;
         Height = height;
-        _pixels = new byte[width * height * 4];
-        Array.Fill(_pixels, (byte)255);
+        Replace(OpaqueWhite(width, height));
         Touch();
     }
 
@@ -111,13 +192,13 @@ public sealed class Texture2D : Texture
         }
         Width = w;
         Height = h;
-        _pixels = rgba;
+        Replace(rgba);
         Touch();
         return true;
     }
 
     /// <summary>The image as PNG bytes (8-bit RGBA, alpha kept).</summary>
-    public byte[] EncodeToPNG() => PngEncoder.Encode(_pixels, Width, Height);
+    public byte[] EncodeToPNG() => PngEncoder.Encode(Pixels, Width, Height);
 
     /// <summary>A texture from a PNG file, or null (with a log line) when it cannot be read.</summary>
     public static Texture2D? FromPngFile(string path)
