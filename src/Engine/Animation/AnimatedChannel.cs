@@ -165,7 +165,14 @@ internal sealed class PropertyChannel<TOwner, TValue> : AnimatedChannel where TO
 
     public override float Get() => _read(_get(_owner));
 
-    public override void Set(float value) => _set(_owner, _write(_get(_owner), value));
+    public override void Set(float value)
+    {
+        var current = _get(_owner);
+        // A held pose writes the same value every frame; writing it would still count as a change (a transform
+        // marks itself and its subtree moved, a canvas lays itself out again).
+        if (_read(current) == value) return;
+        _set(_owner, _write(current, value));
+    }
 }
 
 /// <summary>
@@ -190,6 +197,8 @@ internal sealed class EulerRig(Transform target)
     public void Set(int axis, float degrees)
     {
         Refresh();
+        // The same angle gives the same rotation; leave the transform unmarked.
+        if ((axis == 0 ? _angles.X : axis == 1 ? _angles.Y : _angles.Z) == degrees) return;
         if (axis == 0) _angles.X = degrees;
         else if (axis == 1) _angles.Y = degrees;
         else _angles.Z = degrees;

@@ -30,6 +30,7 @@ public abstract partial class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            NoteChanged();
             if (IsDestroyed || IsDestroyRequested && !value) return;
             Runtime.OnBehaviourEnabledChanged(this);
         }

@@ -10,6 +10,12 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>
+    /// Tells the watch of this component's object (<see cref="Transform.Watch"/>) that something it shows changed;
+    /// setters of values that what is kept from the object is made of call it (the UI's colours, sizes, groups).
+    /// </summary>
+    internal void NoteChanged() => _gameObject?.Transform.NoteChange();
+
     public Transform Transform => GameObject.Transform;
 
     /// <summary>The object's name; setting it renames the object.</summary>

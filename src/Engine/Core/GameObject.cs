@@ -73,6 +73,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        Transform.NoteChange();
         Runtime.OnHierarchyActiveMaybeChanged(this, was);
     }
 
@@ -101,6 +102,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        Transform.NoteChange();
         Runtime.OnComponentAdded(this, c);
     }
 
@@ -108,9 +110,14 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        Transform.NoteChange();
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Transform.NoteChange();
+    }
 
     /// <summary>First component of type T (or a subclass), in component order; null when none.</summary>
     public T? GetComponent<T>() where T : class
@@ -240,7 +247,11 @@ public sealed class GameObject : EngineObject
     /// <summary>Keeps this object's root across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject go) => SceneManager.MarkPersistent(go);
 
-    internal void SetActiveSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        _activeSelf = value;
+        Transform.NoteChange();
+    }
 
     /// <summary>Built but not yet woken: part of a scene or prefab under construction.</summary>
     internal bool Pending;

@@ -335,6 +335,7 @@ public static class Runtime
     private static void Enable(Behaviour b)
     {
         b.Running = true;
+        b.NoteChanged();
         if ((b.Calls & CallMask.Update) != 0) UpdateList.Add(b);
         if ((b.Calls & CallMask.FixedUpdate) != 0) FixedList.Add(b);
         if ((b.Calls & CallMask.LateUpdate) != 0) LateList.Add(b);
@@ -350,6 +351,7 @@ public static class Runtime
     {
         if (!b.Running) return;
         b.Running = false;
+        b.NoteChanged();
         UpdateList.Remove(b);
         FixedList.Remove(b);
         LateList.Remove(b);

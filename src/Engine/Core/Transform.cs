@@ -27,6 +27,15 @@ public sealed class Transform : Component
     /// <summary>Counts the changes of this transform's own local values and parent (not of its ancestors).</summary>
     internal int LocalVersion;
 
+    /// <summary>The counter told of changes to this object (set by whoever keeps something worked out from it); null when none.</summary>
+    internal ChangeWatch? Watch;
+
+    /// <summary>Counts a change of this object on its watch, when it has one.</summary>
+    internal void NoteChange()
+    {
+        if (Watch is { } w) w.Changes++;
+    }
+
     /// <summary>Set whenever this transform or an ancestor moves; readers (physics, drawing) clear it.</summary>
     public bool HasChanged { get; set; } = true;
 
@@ -224,6 +233,8 @@ public sealed class Transform : Component
         ThrowIfDestroyed();
         if (parent == _parent) return;
         HierarchyStamp++;
+        _parent?.NoteChange();
+        parent?.NoteChange();
         for (var p = parent; p is not null; p = p._parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{parent!.Name}'.");
 
@@ -287,6 +298,7 @@ public sealed class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        NoteChange();
         if (_parent is null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
         var list = _parent._children;
         list.Remove(this);
@@ -335,7 +347,11 @@ public sealed class Transform : Component
         return _parent.GetPath() + "/" + GameObject.Name;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        NoteChange();
+    }
 
     internal void ClearParentForDestroy() => _parent = null;
 
@@ -350,6 +366,7 @@ public sealed class Transform : Component
         _dirty = true;
         Version++;
         HasChanged = true;
+        if (Watch is { } w) w.Changes++;
         foreach (var c in _children) c.MarkSubtreeDirty();
     }
 

@@ -30,24 +30,55 @@ public sealed class Canvas : Behaviour
 
     private RectTransform? _rect;
     private bool _overrideSorting;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    private Vector2 _referenceResolution = new(DefaultReferenceWidth, DefaultReferenceHeight);
+    private float _match = 0.5f;
+    private float _constantScaleFactor = 1f;
+    private int _sortingOrder;
+    private ICanvasCamera? _worldCamera;
 
     /// <summary>How the canvas is placed (meaningful on a root canvas).</summary>
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set { if (_renderMode != value) { _renderMode = value; NoteChanged(); } }
+    }
 
     /// <summary>How window pixels become canvas units on a screen-space root canvas.</summary>
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set { if (_scaleMode != value) { _scaleMode = value; NoteChanged(); } }
+    }
 
     /// <summary>Canvas size that the design was made for, canvas units (landscape 1920 x 1080).</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(DefaultReferenceWidth, DefaultReferenceHeight);
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set { if (_referenceResolution != value) { _referenceResolution = value; NoteChanged(); } }
+    }
 
     /// <summary>0 scales with the window's width, 1 with its height, in between blends them; clamped to 0..1.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight
+    {
+        get => _match;
+        set { if (_match != value) { _match = value; NoteChanged(); } }
+    }
 
     /// <summary>Scale factor of <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
-    public float ConstantScaleFactor { get; set; } = 1f;
+    public float ConstantScaleFactor
+    {
+        get => _constantScaleFactor;
+        set { if (_constantScaleFactor != value) { _constantScaleFactor = value; NoteChanged(); } }
+    }
 
     /// <summary>Draw order among batches; higher draws later (on top) and is hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { if (_sortingOrder != value) { _sortingOrder = value; NoteChanged(); } }
+    }
 
     /// <summary>
     /// A nested canvas with this set draws (and is hit) as its own batch with its own <see cref="SortingOrder"/>;
@@ -56,14 +87,18 @@ public sealed class Canvas : Behaviour
     public bool OverrideSorting
     {
         get => _overrideSorting;
-        set => _overrideSorting = value;
+        set { if (_overrideSorting != value) { _overrideSorting = value; NoteChanged(); } }
     }
 
     /// <summary>
     /// The camera of a world-space or screen-space-camera canvas: pointer rays come from it. Any object of the
     /// rendering module that implements <see cref="ICanvasCamera"/>.
     /// </summary>
-    public ICanvasCamera? WorldCamera { get; set; }
+    public ICanvasCamera? WorldCamera
+    {
+        get => _worldCamera;
+        set { if (!ReferenceEquals(_worldCamera, value)) { _worldCamera = value; NoteChanged(); } }
+    }
 
     /// <summary>The rect transform of this canvas (added when missing).</summary>
     public RectTransform RectTransform => _rect is { IsDestroyed: false } r ? r : (_rect = Bind());

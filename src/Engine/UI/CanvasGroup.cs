@@ -11,22 +11,41 @@ namespace Engine.UI;
 public sealed class CanvasGroup : Behaviour
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
 
     /// <summary>Opacity factor 0..1 (clamped).</summary>
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? 0f : GameMath.Clamp01(value);
+        set
+        {
+            var alpha = float.IsNaN(value) ? 0f : GameMath.Clamp01(value);
+            if (_alpha != alpha) { _alpha = alpha; NoteChanged(); }
+        }
     }
 
     /// <summary>Selectables below can be used.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set { if (_interactable != value) { _interactable = value; NoteChanged(); } }
+    }
 
     /// <summary>Graphics below can be hit by the pointer.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set { if (_blocksRaycasts != value) { _blocksRaycasts = value; NoteChanged(); } }
+    }
 
     /// <summary>Groups above this one do not apply to its subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set { if (_ignoreParentGroups != value) { _ignoreParentGroups = value; NoteChanged(); } }
+    }
 
     /// <summary>True when every enabled group on and above <paramref name="go"/> is interactable.</summary>
     public static bool AllowsInteraction(GameObject go)

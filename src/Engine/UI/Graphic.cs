@@ -12,21 +12,41 @@ namespace Engine.UI;
 public abstract class Graphic : Behaviour
 {
     private RectTransform? _rect;
+    private Color _color = Color.White;
+    private Color _tint = Color.White;
+    private float _fadeAlpha = 1f;
+    private bool _raycastTarget = true;
 
     /// <summary>Base colour, linear RGBA 0..1.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set { if (_color != value) { _color = value; NoteChanged(); } }
+    }
 
     /// <summary>The material of the rendering module to draw with; null for the default UI material.</summary>
     public object? Material { get; set; }
 
     /// <summary>When false the pointer passes through this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set { if (_raycastTarget != value) { _raycastTarget = value; NoteChanged(); } }
+    }
 
     /// <summary>Colour multiplier set by a selectable's colour transition (white when none).</summary>
-    public Color TintColor { get; set; } = Color.White;
+    public Color TintColor
+    {
+        get => _tint;
+        set { if (_tint != value) { _tint = value; NoteChanged(); } }
+    }
 
     /// <summary>Extra opacity factor, 0..1, used by toggles to show and hide their check mark.</summary>
-    public float FadeAlpha { get; set; } = 1f;
+    public float FadeAlpha
+    {
+        get => _fadeAlpha;
+        set { if (_fadeAlpha != value) { _fadeAlpha = value; NoteChanged(); } }
+    }
 
     /// <summary>The element's rect transform (added when missing).</summary>
     public RectTransform RectTransform => _rect is { IsDestroyed: false } r ? r : (_rect = RectTransform.Of(GameObject));

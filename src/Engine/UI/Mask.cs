@@ -10,7 +10,13 @@ namespace Engine.UI;
 public sealed class Mask : Behaviour
 {
     /// <summary>Draw the graphic on the mask's own object.</summary>
-    public bool ShowMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic
+    {
+        get => _showMaskGraphic;
+        set { if (_showMaskGraphic != value) { _showMaskGraphic = value; NoteChanged(); } }
+    }
+
+    private bool _showMaskGraphic = true;
 
     /// <summary>The mask's rect transform (added when missing).</summary>
     public RectTransform RectTransform => RectTransform.Of(GameObject);

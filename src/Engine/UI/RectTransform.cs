@@ -157,13 +157,24 @@ public sealed class RectTransform : Component
     private Transform? _sizeParent;
     private (Vector2 Min, Vector2 Max, Vector2 Delta) _sizeInputs = (new(0.5f, 0.5f), new(0.5f, 0.5f), new(100f, 100f));
 
-    /// <summary>Any change to what a size is made of makes every kept size stale (children take their parents').</summary>
+    private Vector2 _notedPivot = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// Any change to what a size is made of makes every kept size stale (children take their parents'); that and a
+    /// pivot change (which moves the rectangle around the transform) are told to the object's watch.
+    /// </summary>
     private void NoteSizeInputs()
     {
+        if (_pivot != _notedPivot)
+        {
+            _notedPivot = _pivot;
+            NoteChanged();
+        }
         var inputs = (_anchorMin, _anchorMax, _sizeDelta);
         if (inputs == _sizeInputs) return;
         _sizeInputs = inputs;
         LayoutStamp++;
+        NoteChanged();
     }
 
     /// <summary>The parent's rect transform, or null at the top of a UI tree.</summary>

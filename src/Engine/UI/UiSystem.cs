@@ -12,6 +12,16 @@ namespace Engine.UI;
 /// raycasts, masks clip what lies below them, nested canvases with their own sorting start a batch of their
 /// own, and a nested canvas that is switched off hides its subtree. Batches are then ordered (world space, screen-space camera, then overlay; within each by sorting order,
 /// ties by the order the canvases were enabled) and flattened into <see cref="DrawList"/>, back to front.
+/// <para>
+/// A screen-space overlay canvas keeps what its last walk worked out while nothing under it changed: every object
+/// the walk visits points at the canvas's <see cref="ChangeWatch"/>, which counts moves, parent, child, active and
+/// component changes, behaviours starting or stopping, and changes of the values the walk reads (rect transform
+/// inputs, graphic colours and flags, canvas groups, masks, canvas settings). A canvas is kept when nothing was counted
+/// since its last walk began (so a walk that itself changed something is followed by another) and the window size is
+/// the same; it then only runs its content size fitters and layout groups again in walk order (what they measure,
+/// texts and sprites, is not counted), and is walked after all when one of them changes anything. World-space and
+/// camera canvases are walked at every pass. Any canvas enabled or disabled makes every canvas walk again.
+/// </para>
 /// A steady frame allocates nothing.
 /// </summary>
 public sealed class UiSystem : EngineSystem
@@ -22,6 +32,9 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Batch> _batches = new();
     private readonly List<Batch> _batchPool = new();
     private readonly List<UiDrawItem> _drawList = new(256);
+    private readonly Dictionary<Canvas, CanvasLayout> _layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<CanvasLayout> _layoutPool = new();
+    private int _canvasSetStamp;
 
     /// <summary>The UI system of the frame.</summary>
     public static UiSystem Instance => _instance ??= Runtime.GetSystem<UiSystem>() ?? Runtime.AddSystem(new UiSystem());
@@ -44,12 +57,24 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Number of layout passes run since the start (for tests and benchmarks).</summary>
     public int PassCount { get; private set; }
 
+    /// <summary>Number of canvas walks since the start; a canvas kept from the pass before is not walked (for tests and benchmarks).</summary>
+    public int WalkCount { get; private set; }
+
+    /// <summary>When set, every pass walks every canvas, as if nothing were kept (for tests that compare the two).</summary>
+    public bool WalkEveryCanvas { get; set; }
+
     internal void RegisterCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        _canvasSetStamp++;
     }
 
-    internal void UnregisterCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void UnregisterCanvas(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _canvasSetStamp++;
+        if (_layouts.Remove(canvas, out var layout)) Release(layout);
+    }
 
     protected internal override void BeginFrame()
     {
@@ -62,11 +87,13 @@ public sealed class UiSystem : EngineSystem
     protected internal override void Reset()
     {
         _canvases.Clear();
-        foreach (var b in _batches) b.Clear();
-        _batchPool.AddRange(_batches);
         _batches.Clear();
+        foreach (var layout in _layouts.Values) Release(layout);
+        _layouts.Clear();
         _drawList.Clear();
         PassCount = 0;
+        WalkCount = 0;
+        WalkEveryCanvas = false;
         EventSystem.ResetStatics();
     }
 
@@ -87,22 +114,16 @@ public sealed class UiSystem : EngineSystem
     private void RebuildNow()
     {
         PassCount++;
-        foreach (var b in _batches) { b.Clear(); _batchPool.Add(b); }
         _batches.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
             canvas.PlaceRoot();
-            var state = new WalkState
-            {
-                Alpha = 1f,
-                Interactable = true,
-                BlocksRaycasts = true,
-                Batch = NewBatch(canvas, canvas),
-                Root = canvas,
-            };
-            Walk(canvas.Transform, state, isRoot: true);
+            var layout = LayoutOf(canvas);
+            if (!IsKept(layout, canvas) || !RunLayoutAgain(layout)) WalkCanvas(layout, canvas);
+            layout.Pass = PassCount;
+            _batches.AddRange(layout.Batches);
         }
         SortBatches();
         _drawList.Clear();
@@ -143,6 +164,79 @@ public sealed class UiSystem : EngineSystem
     private static RaycastResult ToResult(in UiDrawItem item, Vector2 p)
         => new(item.Graphic.GameObject, item.Graphic, p, item.SortingOrder, item.Order, item.Camera);
 
+    private CanvasLayout LayoutOf(Canvas canvas)
+    {
+        if (_layouts.TryGetValue(canvas, out var layout)) return layout;
+        if (_layoutPool.Count > 0) { layout = _layoutPool[^1]; _layoutPool.RemoveAt(_layoutPool.Count - 1); }
+        else layout = new CanvasLayout();
+        _layouts.Add(canvas, layout);
+        return layout;
+    }
+
+    private void Release(CanvasLayout layout)
+    {
+        foreach (var b in layout.Batches) { b.Clear(); _batchPool.Add(b); }
+        layout.Batches.Clear();
+        layout.Layout.Clear();
+        // Objects may still point at its counter: for a later owner their changes only cost a walk more.
+        layout.Walked = false;
+        _layoutPool.Add(layout);
+    }
+
+    /// <summary>True when the canvas's last walk still holds as far as anything it reads reports.</summary>
+    private bool IsKept(CanvasLayout layout, Canvas canvas)
+        => layout.Walked && !WalkEveryCanvas
+           && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+           && layout.Pass == PassCount - 1
+           && layout.CanvasSetStamp == _canvasSetStamp
+           && layout.SeenChanges == layout.Watch.Changes
+           && layout.ScreenWidth == Screen.Width && layout.ScreenHeight == Screen.Height;
+
+    /// <summary>
+    /// Runs the kept canvas's fitters and layout groups again in walk order (what they measure is not watched);
+    /// false as soon as one of them changed anything, so the canvas has to be walked.
+    /// </summary>
+    private static bool RunLayoutAgain(CanvasLayout layout)
+    {
+        var seen = layout.Watch.Changes;
+        var list = layout.Layout;
+        for (var i = 0; i < list.Count; i++)
+        {
+            switch (list[i])
+            {
+                case ContentSizeFitter { IsActiveAndEnabled: true } fitter: fitter.Fit(); break;
+                case LayoutGroup { IsActiveAndEnabled: true } group: group.Arrange(); break;
+            }
+            if (layout.Watch.Changes != seen) return false;
+        }
+        return true;
+    }
+
+    private void WalkCanvas(CanvasLayout layout, Canvas canvas)
+    {
+        WalkCount++;
+        // Counted from the start: a walk that changes what it reads (a layout group placing its children, a control
+        // re-tinting its graphic) is followed by another, and a canvas is kept only once a walk changed nothing.
+        layout.SeenChanges = layout.Watch.Changes;
+        foreach (var b in layout.Batches) { b.Clear(); _batchPool.Add(b); }
+        layout.Batches.Clear();
+        layout.Layout.Clear();
+        var state = new WalkState
+        {
+            Alpha = 1f,
+            Interactable = true,
+            BlocksRaycasts = true,
+            Batch = NewBatch(canvas, canvas, layout),
+            Root = canvas,
+            Layout = layout,
+        };
+        Walk(canvas.Transform, state, isRoot: true);
+        layout.CanvasSetStamp = _canvasSetStamp;
+        layout.ScreenWidth = Screen.Width;
+        layout.ScreenHeight = Screen.Height;
+        layout.Walked = true;
+    }
+
     private struct WalkState
     {
         public float Alpha;
@@ -152,10 +246,12 @@ public sealed class UiSystem : EngineSystem
         public Rect Clip;
         public Batch Batch;
         public Canvas Root;
+        public CanvasLayout Layout;
     }
 
     private void Walk(Transform node, WalkState state, bool isRoot)
     {
+        node.Watch = state.Layout.Watch;
         var go = node.GameObject;
         if (!go.ActiveSelf) return;
         RectTransform? rect = null;
@@ -177,7 +273,7 @@ public sealed class UiSystem : EngineSystem
                 case Canvas nested when !isRoot && !nested.IsDestroyed:
                     // A switched-off nested canvas hides everything below it.
                     if (!nested.Enabled) return;
-                    if (nested.OverrideSorting) state.Batch = NewBatch(nested, state.Root);
+                    if (nested.OverrideSorting) state.Batch = NewBatch(nested, state.Root, state.Layout);
                     break;
                 case Mask { IsActiveAndEnabled: true } m:
                     mask = m;
@@ -185,7 +281,7 @@ public sealed class UiSystem : EngineSystem
             }
         }
         rect?.Sync();
-        if (rect is not null) RunLayoutGroups(comps);
+        if (rect is not null) RunLayoutGroups(comps, state.Layout.Layout);
         // Then the graphics and controls of this object.
         for (var i = 0; i < comps.Count; i++)
         {
@@ -209,12 +305,12 @@ public sealed class UiSystem : EngineSystem
         for (var i = 0; i < children.Count; i++) Walk(children[i], state, isRoot: false);
     }
 
-    private static void RunLayoutGroups(IReadOnlyList<Component> comps)
+    private static void RunLayoutGroups(IReadOnlyList<Component> comps, List<Behaviour> ran)
     {
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is ContentSizeFitter { IsActiveAndEnabled: true } fitter) fitter.Fit();
+            if (comps[i] is ContentSizeFitter { IsActiveAndEnabled: true } fitter) { fitter.Fit(); ran.Add(fitter); }
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is LayoutGroup { IsActiveAndEnabled: true } layout) layout.Arrange();
+            if (comps[i] is LayoutGroup { IsActiveAndEnabled: true } layout) { layout.Arrange(); ran.Add(layout); }
     }
 
     private void AddItem(Graphic g, RectTransform rect, in WalkState state, bool drawn)
@@ -297,7 +393,7 @@ public sealed class UiSystem : EngineSystem
         return Rect.MinMax(x0, y0, x1, y1);
     }
 
-    private Batch NewBatch(Canvas canvas, Canvas root)
+    private Batch NewBatch(Canvas canvas, Canvas root, CanvasLayout layout)
     {
         Batch b;
         if (_batchPool.Count > 0) { b = _batchPool[^1]; _batchPool.RemoveAt(_batchPool.Count - 1); }
@@ -305,7 +401,7 @@ public sealed class UiSystem : EngineSystem
         b.Canvas = canvas;
         b.Layer = root.RenderMode switch { CanvasRenderMode.WorldSpace => 0, CanvasRenderMode.ScreenSpaceCamera => 1, _ => 2 };
         b.SortingOrder = canvas.SortingOrder;
-        _batches.Add(b);
+        layout.Batches.Add(b);
         return b;
     }
 
@@ -323,6 +419,20 @@ public sealed class UiSystem : EngineSystem
 
     private static bool Before(Batch a, Batch b)
         => a.Layer != b.Layer ? a.Layer < b.Layer : a.SortingOrder < b.SortingOrder;
+
+    /// <summary>What the last walk of one root canvas worked out, and what it was worked out from.</summary>
+    private sealed class CanvasLayout
+    {
+        public readonly ChangeWatch Watch = new();
+        public bool Walked;
+        public int SeenChanges;
+        public int Pass;
+        public int CanvasSetStamp;
+        public int ScreenWidth;
+        public int ScreenHeight;
+        public readonly List<Batch> Batches = new();
+        public readonly List<Behaviour> Layout = new();
+    }
 
     private sealed class Batch
     {
