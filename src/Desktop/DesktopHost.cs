@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
         // Opening the window is a good part of the start: meanwhile another thread rasterises the fonts and builds
         // the first scene. The graphics tier is measured only at the first start (the game asks, and keeps the answer
         // in its store); the probe runs on this thread, once the window is open.
-        var windowThread = new WindowThreadCalls();
+        var windowThread = new OwnerThreadCalls();
         Platform.Device.DeviceGraphics.Probe = new DesktopGraphicsProbe(_clock, windowThread);
         var prepared = OnOwnThread("First scene", () =>
         {

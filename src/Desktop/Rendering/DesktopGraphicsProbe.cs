@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Hosting;
 using Engine.Timing;
 using Platform.Device;
 using Raylib_cs;
@@ -8,7 +9,7 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Measures the window's graphics device for <see cref="DeviceGraphics"/>: the OpenGL renderer string, and the
 /// time of a fixed off-screen load (blended full-target quads), finished with glFinish, best of three tries.
-/// Asked from another thread, it measures on the window's thread (<see cref="WindowThreadCalls"/>), which holds the
+/// Asked from another thread, it measures on the window's thread (<see cref="OwnerThreadCalls"/>), which holds the
 /// window's graphics context.
 /// </summary>
 internal sealed unsafe class DesktopGraphicsProbe : IGraphicsProbe
@@ -18,11 +19,11 @@ internal sealed unsafe class DesktopGraphicsProbe : IGraphicsProbe
     private const int Quads = 64;
 
     private readonly IClock _clock;
-    private readonly WindowThreadCalls _windowThread;
+    private readonly OwnerThreadCalls _windowThread;
     private readonly delegate* unmanaged<uint, byte*> _glGetString;
     private readonly delegate* unmanaged<void> _glFinish;
 
-    public DesktopGraphicsProbe(IClock clock, WindowThreadCalls windowThread)
+    public DesktopGraphicsProbe(IClock clock, OwnerThreadCalls windowThread)
     {
         _clock = clock;
         _windowThread = windowThread;

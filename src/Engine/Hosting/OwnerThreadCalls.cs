@@ -1,31 +1,33 @@
 using System.Runtime.ExceptionServices;
 
-namespace Desktop;
+namespace Engine.Hosting;
 
 /// <summary>
-/// Calls that need the window's graphics context, asked from another thread (the first scene builds on one while
-/// the window opens) and run on the window's thread, which serves them while it waits for that work.
+/// Calls that must run on one thread, the owner (the window's, which holds its graphics context), asked from another
+/// (a window host builds its first scene on one while the window opens): the owner runs them while it waits for
+/// that other thread's work.
 /// </summary>
-internal sealed class WindowThreadCalls
+public sealed class OwnerThreadCalls
 {
-    private readonly int _windowThread = Environment.CurrentManagedThreadId;
+    private readonly int _owner = Environment.CurrentManagedThreadId;
     private readonly object _gate = new();
     private readonly Queue<Action> _queue = new();
     private int _waiting;
 
-    /// <summary>Made on the window's thread: the one that opens the window and serves the calls.</summary>
-    public WindowThreadCalls() { }
+    /// <summary>Made on the owner thread: the one that serves the calls.</summary>
+    public OwnerThreadCalls() { }
 
     /// <summary>
-    /// Runs <paramref name="call"/> on the window's thread: at once when asked there, else when that thread serves
-    /// (the asking thread waits for the result, or the exception, of the call).
+    /// Runs <paramref name="call"/> on the owner thread: at once when asked there, else when the owner serves (the
+    /// asking thread waits for the result, or the exception, of the call).
     /// </summary>
     public T Run<T>(Func<T> call)
     {
-        if (Environment.CurrentManagedThreadId == _windowThread) return call();
+        if (Environment.CurrentManagedThreadId == _owner) return call();
         T result = default!;
         ExceptionDispatchInfo? error = null;
-        using var done = new ManualResetEventSlim();
+        // Not disposed: the owner may still be inside Set when this thread wakes (it holds no kernel handle).
+        var done = new ManualResetEventSlim();
         lock (_gate)
         {
             _queue.Enqueue(() =>
@@ -44,8 +46,8 @@ internal sealed class WindowThreadCalls
     }
 
     /// <summary>
-    /// On the window's thread: runs the calls asked until <paramref name="work"/> has ended, then returns its
-    /// result (or throws its exception).
+    /// On the owner thread: runs the calls asked until <paramref name="work"/> has ended, then returns its result
+    /// (or throws its exception).
     /// </summary>
     public T ServeUntilDone<T>(Task<T> work)
     {
@@ -65,8 +67,9 @@ internal sealed class WindowThreadCalls
     }
 
     /// <summary>
-    /// For a window that did not open: waits until <paramref name="work"/> has ended (true) or waits on a call that
-    /// will never run (false; that thread is left waiting, in the call, so it is not midway through anything else).
+    /// When the owner cannot serve (a window that did not open): waits until <paramref name="work"/> has ended (true)
+    /// or waits on a call, which will never run (false; that thread is left waiting in the call, so it is not midway
+    /// through anything else, such as writing a store).
     /// </summary>
     public bool WaitUntilDoneOrStuck(Task work)
     {
