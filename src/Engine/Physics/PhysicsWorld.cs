@@ -67,6 +67,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             // Contacts solved in a fixed order: the default order follows object hash codes, which change between runs.
             SolveMode = SolveMode.Deterministic,
         };
+        _world.DynamicTree.Filter = KeepTreePair;
     }
 
     protected internal override void Reset()
@@ -606,6 +607,25 @@ public sealed partial class PhysicsWorld : EngineSystem
             rb.SyncedRotation = t.Rotation;
             rb.SyncedVersion = t.Version;
         }
+    }
+
+    private static readonly Func<Jitter2.Collision.IDynamicTreeProxy, Jitter2.Collision.IDynamicTreeProxy, bool> KeepTreePair = KeepsPair;
+
+    /// <summary>
+    /// The shape pairs the broad phase keeps, asked once when two shapes come close and again when they part: never
+    /// two shapes of one body (as Jitter2's own rule), two static bodies (Jitter2 solves neither side) or a trigger's
+    /// shape (trigger overlaps are found by our own tests against the tree). A scene's build otherwise leaves
+    /// thousands of pairs, each walked every step until Jitter2 slowly prunes it. Both answers must be the same,
+    /// hence the trigger flag as the shape was built.
+    /// </summary>
+    private static bool KeepsPair(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        if (bodyA == bodyB) return false;
+        if (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static) return false;
+        return !(a is IColliderShape { Trigger: true } || b is IColliderShape { Trigger: true });
     }
 
     /// <summary>Filters shape pairs before Jitter2 tests them: triggers never push; the layer matrix decides the rest.</summary>

@@ -5,7 +5,13 @@ namespace Engine.Physics.Shapes;
 
 internal sealed class ColliderBoxShape : BoxShape, IColliderShape
 {
-    public ColliderBoxShape(Collider owner, JVector size) : base(size) => Owner = owner;
+    public ColliderBoxShape(Collider owner, JVector size) : base(size)
+    {
+        Owner = owner;
+        Trigger = owner.IsTrigger;
+    }
 
     public Collider Owner { get; }
+
+    public bool Trigger { get; }
 }

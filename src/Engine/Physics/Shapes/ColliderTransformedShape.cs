@@ -7,7 +7,13 @@ namespace Engine.Physics.Shapes;
 internal sealed class ColliderTransformedShape : TransformedShape, IColliderShape
 {
     public ColliderTransformedShape(Collider owner, RigidBodyShape shape, JVector translation, JMatrix rotation)
-        : base(shape, translation, rotation) => Owner = owner;
+        : base(shape, translation, rotation)
+    {
+        Owner = owner;
+        Trigger = owner.IsTrigger;
+    }
 
     public Collider Owner { get; }
+
+    public bool Trigger { get; }
 }

@@ -8,9 +8,15 @@ internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
     // Barycentric slack: a ray down a shared edge or through a shared vertex must hit one of the triangles there.
     private const float EdgeSlack = 1e-6f;
 
-    public ColliderTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
+    public ColliderTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index)
+    {
+        Owner = owner;
+        Trigger = owner.IsTrigger;
+    }
 
     public Collider Owner { get; }
+
+    public bool Trigger { get; }
 
     /// <summary>
     /// Ray against the triangle in the body's frame, front faces only (as Jitter2's own test), with edges counted as

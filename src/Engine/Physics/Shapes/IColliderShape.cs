@@ -4,4 +4,7 @@ namespace Engine.Physics.Shapes;
 internal interface IColliderShape
 {
     Collider Owner { get; }
+
+    /// <summary>Whether the owner was a trigger when the shape was built (a change rebuilds the shapes).</summary>
+    bool Trigger { get; }
 }
