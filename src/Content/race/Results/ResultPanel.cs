@@ -150,7 +150,8 @@ public static class ResultPanel
         UiKit.Sliced(earned, UiSprites.Rounded(UiSprites.ButtonRadius), UiPalette.PanelRaised);
         UiKit.Label(UiKit.Rect("Header", earned, new Vector2(0.2f, 0.5f), new Vector2(300f, 60f)), "EARNED", UiFonts.Heading, UiPalette.TextMuted, TextAnchor.MiddleLeft, key: "EARNED");
         UiKit.Icon(earned, "Coin", UiIcon.Coins, new Vector2(56f, 56f), new Vector2(0.45f, 0.5f), color: UiPalette.Money);
-        var money = UiKit.Label(UiKit.Rect("Money Counter", earned, new Vector2(0.62f, 0.5f), new Vector2(260f, 80f)), "0", 60, UiPalette.Money, TextAnchor.MiddleLeft);
+        // The counter's left edge keeps the gold row's gap (24 units) from its coin, so the number never touches it.
+        var money = UiKit.Label(UiKit.Rect("Money Counter", earned, new Vector2(0.65f, 0.5f), new Vector2(260f, 80f)), "0", 60, UiPalette.Money, TextAnchor.MiddleLeft);
         var moneyCounter = money.GameObject.AddComponent<TextCounter>();
         UiKit.Icon(earned, "Gold", UiIcon.Gold, new Vector2(48f, 48f), new Vector2(0.8f, 0.5f), color: UiPalette.Gold);
         var gold = UiKit.Label(UiKit.Rect("Gold Counter", earned, new Vector2(0.92f, 0.5f), new Vector2(120f, 80f)), "0", UiFonts.Heading, UiPalette.Gold, TextAnchor.MiddleLeft);
