@@ -76,7 +76,8 @@ public static class TrackSelectPanelBuilder
         selector.currencyIcon.PreserveAspect = true;
         UiKit.Button(lockPanel, "Buy Button", "BUY", new Vector2(1f, 0.5f), new Vector2(300f, 104f), new Vector2(-150f, 0f), ButtonLook.Gold, UiIcon.Lock, key: "BUY")
             .OnClick.AddListener(career.BuyOrSelect);
-        var video = UiKit.Button(panel, "Watch Video Button", "WATCH_VIDEO", new Vector2(1f, 0f), new Vector2(300f, 80f), new Vector2(-190f, 190f), ButtonLook.Secondary, UiIcon.Video, key: "WATCH_VIDEO", fontSize: UiFonts.Caption);
+        // In the bottom row, between the map and the price: above the buy button it would cover the prize panel.
+        var video = UiKit.Button(panel, "Watch Video Button", "WATCH_VIDEO", new Vector2(1f, 0f), new Vector2(270f, 80f), new Vector2(-775f, 90f), ButtonLook.Secondary, UiIcon.Video, key: "WATCH_VIDEO", fontSize: UiFonts.Caption);
         selector.watchVideoButton = video.GameObject;
         // The track of the day is raced with a watched sponsor clip instead of being bought.
         video.GameObject.AddComponent<CanvasGroup>();
