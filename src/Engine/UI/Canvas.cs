@@ -136,8 +136,20 @@ public sealed class Canvas : Behaviour
         {
             var root = RootCanvas;
             if (root.RenderMode == CanvasRenderMode.WorldSpace) return 1f;
-            return ComputeScaleFactor(root.ScaleMode, root.ReferenceResolution, root.MatchWidthOrHeight, root.ConstantScaleFactor, Screen.Width, Screen.Height);
+            return root.OwnScaleFactor();
         }
+    }
+
+    private (CanvasScaleMode, Vector2, float, float, int, int) _factorInputs;
+    private float _factor = float.NaN;
+
+    /// <summary>This canvas's screen-space factor, worked out again only when the window or the settings changed (each layout pass asks).</summary>
+    private float OwnScaleFactor()
+    {
+        var inputs = (_scaleMode, _referenceResolution, _match, _constantScaleFactor, Screen.Width, Screen.Height);
+        if (inputs == _factorInputs && !float.IsNaN(_factor)) return _factor;
+        _factorInputs = inputs;
+        return _factor = ComputeScaleFactor(_scaleMode, _referenceResolution, _match, _constantScaleFactor, Screen.Width, Screen.Height);
     }
 
     /// <summary>The scale factor rule, for a window of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>

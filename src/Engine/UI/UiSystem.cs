@@ -31,6 +31,7 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Batch> _batches = new();
     private readonly List<Batch> _batchPool = new();
+    private readonly List<Batch> _flattened = new();
     private readonly List<UiDrawItem> _drawList = new(256);
     private readonly Dictionary<Canvas, CanvasLayout> _layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<CanvasLayout> _layoutPool = new();
@@ -88,6 +89,7 @@ public sealed class UiSystem : EngineSystem
     {
         _canvases.Clear();
         _batches.Clear();
+        _flattened.Clear();
         foreach (var layout in _layouts.Values) Release(layout);
         _layouts.Clear();
         _drawList.Clear();
@@ -126,11 +128,39 @@ public sealed class UiSystem : EngineSystem
             _batches.AddRange(layout.Batches);
         }
         SortBatches();
+        Flatten();
+    }
+
+    /// <summary>
+    /// The batches into <see cref="DrawList"/>, back to front. When the batches and their sizes are those of the last
+    /// pass, only the ones filled in this pass are copied again, in place.
+    /// </summary>
+    private void Flatten()
+    {
+        var same = _batches.Count == _flattened.Count;
+        for (var b = 0; same && b < _batches.Count; b++)
+            same = ReferenceEquals(_batches[b], _flattened[b]) && _batches[b].Items.Count == _batches[b].FlattenedCount;
+        if (same)
+        {
+            for (var b = 0; b < _batches.Count; b++)
+            {
+                var batch = _batches[b];
+                if (batch.FilledPass != PassCount) continue;
+                var items = batch.Items;
+                for (var i = 0; i < items.Count; i++) _drawList[batch.Start + i] = items[i] with { Order = batch.Start + i };
+            }
+            return;
+        }
         _drawList.Clear();
+        _flattened.Clear();
         for (var b = 0; b < _batches.Count; b++)
         {
-            var items = _batches[b].Items;
+            var batch = _batches[b];
+            batch.Start = _drawList.Count;
+            batch.FlattenedCount = batch.Items.Count;
+            var items = batch.Items;
             for (var i = 0; i < items.Count; i++) _drawList.Add(items[i] with { Order = _drawList.Count });
+            _flattened.Add(batch);
         }
     }
 
@@ -218,8 +248,7 @@ public sealed class UiSystem : EngineSystem
         // Counted from the start: a walk that changes what it reads (a layout group placing its children, a control
         // re-tinting its graphic) is followed by another, and a canvas is kept only once a walk changed nothing.
         layout.SeenChanges = layout.Watch.Changes;
-        foreach (var b in layout.Batches) { b.Clear(); _batchPool.Add(b); }
-        layout.Batches.Clear();
+        layout.BatchesUsed = 0;
         layout.Layout.Clear();
         var state = new WalkState
         {
@@ -231,6 +260,8 @@ public sealed class UiSystem : EngineSystem
             Layout = layout,
         };
         Walk(canvas.Transform, state, isRoot: true);
+        for (var i = layout.BatchesUsed; i < layout.Batches.Count; i++) { layout.Batches[i].Clear(); _batchPool.Add(layout.Batches[i]); }
+        layout.Batches.RemoveRange(layout.BatchesUsed, layout.Batches.Count - layout.BatchesUsed);
         layout.CanvasSetStamp = _canvasSetStamp;
         layout.ScreenWidth = Screen.Width;
         layout.ScreenHeight = Screen.Height;
@@ -393,15 +424,23 @@ public sealed class UiSystem : EngineSystem
         return Rect.MinMax(x0, y0, x1, y1);
     }
 
+    /// <summary>The canvas's next batch: its own from the walk before when it has one (so an unchanged canvas keeps its batches), else a pooled one.</summary>
     private Batch NewBatch(Canvas canvas, Canvas root, CanvasLayout layout)
     {
         Batch b;
-        if (_batchPool.Count > 0) { b = _batchPool[^1]; _batchPool.RemoveAt(_batchPool.Count - 1); }
-        else b = new Batch();
+        if (layout.BatchesUsed < layout.Batches.Count) b = layout.Batches[layout.BatchesUsed];
+        else
+        {
+            if (_batchPool.Count > 0) { b = _batchPool[^1]; _batchPool.RemoveAt(_batchPool.Count - 1); }
+            else b = new Batch();
+            layout.Batches.Add(b);
+        }
+        layout.BatchesUsed++;
+        b.Items.Clear();
+        b.FilledPass = PassCount;
         b.Canvas = canvas;
         b.Layer = root.RenderMode switch { CanvasRenderMode.WorldSpace => 0, CanvasRenderMode.ScreenSpaceCamera => 1, _ => 2 };
         b.SortingOrder = canvas.SortingOrder;
-        layout.Batches.Add(b);
         return b;
     }
 
@@ -431,6 +470,7 @@ public sealed class UiSystem : EngineSystem
         public int ScreenWidth;
         public int ScreenHeight;
         public readonly List<Batch> Batches = new();
+        public int BatchesUsed;
         public readonly List<Behaviour> Layout = new();
     }
 
@@ -440,6 +480,13 @@ public sealed class UiSystem : EngineSystem
         public int Layer;
         public int SortingOrder;
         public readonly List<UiDrawItem> Items = new();
+
+        /// <summary>The pass that last filled <see cref="Items"/>.</summary>
+        public int FilledPass;
+
+        /// <summary>Where the items start in the draw list, and how many there were, at the last full flatten.</summary>
+        public int Start;
+        public int FlattenedCount;
 
         public void Clear()
         {

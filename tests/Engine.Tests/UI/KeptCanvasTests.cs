@@ -115,6 +115,27 @@ public class KeptCanvasTests
         Assert.Equal(walked.Button, kept.Button);
         Assert.Equal(walked.Items, kept.Items);
         Assert.False(before.Items.SequenceEqual(kept.Items) && before.Button == kept.Button, $"'{change}' showed nothing");
+        AssertListMatchesTheTree(kept.Items);
+    }
+
+    /// <summary>Each shown graphic once, in its place in the list, with the rectangle its rect transform reports.</summary>
+    private static void AssertListMatchesTheTree(List<UiDrawItem> items)
+    {
+        var shown = UiSystem.Instance.Canvases.Where(c => c.IsRootCanvas && c.IsActiveAndEnabled)
+            .SelectMany(c => c.GetComponentsInChildren<Graphic>())
+            .Where(g => g.IsActiveAndEnabled && g.GetComponentInParent<Canvas>() is { Enabled: true })
+            .ToHashSet<Graphic>(ReferenceEqualityComparer.Instance);
+        Assert.Equal(shown.Count, items.Count);
+        Assert.True(shown.SetEquals(items.Select(i => i.Graphic)), "the list holds other graphics than the tree shows");
+        for (var i = 0; i < items.Count; i++)
+        {
+            Assert.Equal(i, items[i].Order);
+            var r = items[i].Graphic.RectTransform.GetScreenRect();
+            Assert.Equal(r.Min.X, items[i].ScreenRect.Min.X, 2);
+            Assert.Equal(r.Min.Y, items[i].ScreenRect.Min.Y, 2);
+            Assert.Equal(r.Max.X, items[i].ScreenRect.Max.X, 2);
+            Assert.Equal(r.Max.Y, items[i].ScreenRect.Max.Y, 2);
+        }
     }
 
     [Fact]
