@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> _events = new(64);
     private readonly List<ContactPair> _releaseAfterDispatch = new(16);
     private readonly List<IDynamicTreeProxy> _candidates = new(256);
+    private readonly List<Collider?> _candidateOwners = new(256);
+    private readonly List<JBoundingBox> _swept = new(16);
     private bool _dispatching;
 
     private struct ProxySink : ISink<IDynamicTreeProxy>
@@ -40,6 +42,8 @@ public sealed partial class PhysicsWorld
         _events.Clear();
         _releaseAfterDispatch.Clear();
         _candidates.Clear();
+        _candidateOwners.Clear();
+        _swept.Clear();
         _dispatching = false;
     }
 
@@ -56,6 +60,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Every collider of a body that moved is tested against the triggers it could have touched during the step:
     /// overlap at the end pose, else a sweep along the step's motion, so a thin gate crossed in one step counts.
+    /// The tree is asked once per body, for the box around all its shapes' swept boxes; each shape then takes the
+    /// candidates that meet its own swept box, in the order its own query would give them.
     /// </summary>
     private void FindTriggerContacts()
     {
@@ -68,6 +74,29 @@ public sealed partial class PhysicsWorld
             var q0 = rb.PreviousOrientation;
             var p1 = body.Position;
             var q1 = body.Orientation;
+            _swept.Clear();
+            var all = default(JBoundingBox);
+            for (var ci = 0; ci < rb.Colliders.Count; ci++)
+            {
+                var shapes = rb.Colliders[ci].Shapes;
+                for (var si = 0; si < shapes.Count; si++)
+                {
+                    var s = shapes[si];
+                    if (s is ColliderTriangleShape) continue;
+                    s.CalculateBoundingBox(q0, p0, out var box0);
+                    s.CalculateBoundingBox(q1, p1, out var box1);
+                    JBoundingBox.CreateMerged(box0, box1, out var swept);
+                    if (_swept.Count == 0) all = swept;
+                    else JBoundingBox.CreateMerged(all, swept, out all);
+                    _swept.Add(swept);
+                }
+            }
+            if (_swept.Count == 0) continue;
+            QueryCandidates(all);
+            _candidateOwners.Clear();
+            for (var k = 0; k < _candidates.Count; k++) _candidateOwners.Add(_candidates[k] is IColliderShape owned ? owned.Owner : null);
+
+            var n = 0;
             for (var ci = 0; ci < rb.Colliders.Count; ci++)
             {
                 var c = rb.Colliders[ci];
@@ -76,15 +105,12 @@ public sealed partial class PhysicsWorld
                 {
                     var s = shapes[si];
                     if (s is ColliderTriangleShape) continue;
-                    s.CalculateBoundingBox(q0, p0, out var box0);
-                    s.CalculateBoundingBox(q1, p1, out var box1);
-                    JBoundingBox.CreateMerged(box0, box1, out var swept);
-                    QueryCandidates(swept);
+                    var swept = _swept[n++];
                     for (var k = 0; k < _candidates.Count; k++)
                     {
-                        if (_candidates[k] is not IColliderShape owned) continue;
-                        var o = owned.Owner;
-                        if (o == c || !(c.IsTrigger || o.IsTrigger) || o.Attached == rb) continue;
+                        var o = _candidateOwners[k];
+                        if (o is null || o == c || !(c.IsTrigger || o.IsTrigger) || o.Attached == rb) continue;
+                        if (JBoundingBox.Disjoint(_candidates[k].WorldBoundingBox, swept)) continue;
                         if (!Physics.LayersCollide(c.GameObject.Layer, o.GameObject.Layer)) continue;
                         var key = ContactPair.KeyOf(c, o);
                         if (_triggerPairs.TryGetValue(key, out var known) && known.Step == _step) continue;
@@ -95,6 +121,7 @@ public sealed partial class PhysicsWorld
             }
         }
         _candidates.Clear();
+        _candidateOwners.Clear();
 
         foreach (var (key, pair) in _triggerPairs)
         {
