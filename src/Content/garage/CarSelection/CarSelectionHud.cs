@@ -99,9 +99,10 @@ public static class CarSelectionHud
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 0.82f - i * 0.215f;
-            UiKit.Label(UiKit.Rect(rows[i].Label, panel, new Vector2(0f, y), new Vector2(190f, 40f), new Vector2(115f, 0f)), rows[i].Label,
+            // The names take the wider share: some languages' words ("BESCHLEUNIGUNG", "DIRIGIBILIDADE") need 228 units.
+            UiKit.Label(UiKit.Rect(rows[i].Label, panel, new Vector2(0f, y), new Vector2(228f, 40f), new Vector2(134f, 0f)), rows[i].Label,
                 UiFonts.Caption, UiPalette.TextMuted, TextAnchor.MiddleLeft, key: rows[i].Key);
-            var bar = UiKit.Rect(rows[i].Label + " Bar", panel, new Vector2(1f, y), new Vector2(200f, 18f), new Vector2(-120f, 0f));
+            var bar = UiKit.Rect(rows[i].Label + " Bar", panel, new Vector2(1f, y), new Vector2(160f, 18f), new Vector2(-100f, 0f));
             UiKit.Sliced(bar, UiSprites.Rounded(9), new Color(1f, 1f, 1f, 0.12f));
             var fill = UiKit.Fill("Fill", bar);
             UiKit.Sliced(fill, UiSprites.Rounded(9), UiPalette.Accent);
