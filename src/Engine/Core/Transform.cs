@@ -160,10 +160,20 @@ public sealed class Transform : Component
         set => Rotation = Maths.Rotation.FromToRotation(Vec.Up, value);
     }
 
+    /// <summary>Sets the world position and rotation as the two setters would, marking the subtree moved once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (_parent is null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            _localPosition = _parent.InverseTransformPoint(position);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+        }
+        MarkDirty();
     }
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -367,7 +377,8 @@ public sealed class Transform : Component
         Version++;
         HasChanged = true;
         if (Watch is { } w) w.Changes++;
-        foreach (var c in _children) c.MarkSubtreeDirty();
+        var children = _children;
+        for (var i = 0; i < children.Count; i++) children[i].MarkSubtreeDirty();
     }
 
     private void Refresh()

@@ -154,11 +154,21 @@ public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
     {
         get
         {
-            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            // Kept while the camera's transform (and those above it) stays put: world canvases project every corner.
+            var t = Transform;
+            if (ReferenceEquals(t, _viewOf) && t.Version == _viewVersion) return _view;
+            var pose = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
             Matrix4x4.Invert(pose, out var view);
+            _view = view;
+            _viewOf = t;
+            _viewVersion = t.Version;
             return view;
         }
     }
+
+    private Matrix4x4 _view;
+    private Transform? _viewOf;
+    private int _viewVersion;
 
     /// <summary>View to clip space (left-handed, depth 0 at the near plane and 1 at the far plane).</summary>
     public Matrix4x4 ProjectionMatrix
@@ -256,5 +266,6 @@ public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
         PendingRenders = 0;
         BeforeCull = null;
         AfterRender = null;
+        _viewOf = null;
     }
 }

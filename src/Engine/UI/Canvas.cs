@@ -190,11 +190,11 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Puts a screen-space root canvas's transform at the window's centre with the scale factor.</summary>
-    internal void PlaceRoot()
+    internal void PlaceRoot(bool isRoot)
     {
-        if (RenderMode == CanvasRenderMode.WorldSpace || !IsRootCanvas) return;
+        if (RenderMode == CanvasRenderMode.WorldSpace || !isRoot) return;
         _ = RectTransform;
-        var s = ScaleFactor;
+        var s = OwnScaleFactor();
         var position = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
         var scale = new Vector3(s, s, 1f);
         var t = Transform;

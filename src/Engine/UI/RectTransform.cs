@@ -388,7 +388,7 @@ public sealed class RectTransform : Component
     {
         var parent = ParentRectTransform;
         if (parent is not null) parent.SyncChain();
-        else OwnCanvas?.PlaceRoot();
+        else if (OwnCanvas is { } canvas) canvas.PlaceRoot(canvas.IsRootCanvas);
         Sync();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Maths;
 
@@ -121,7 +122,7 @@ public sealed class UiSystem : EngineSystem
         {
             var canvas = _canvases[i];
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
-            canvas.PlaceRoot();
+            canvas.PlaceRoot(isRoot: true);
             var layout = LayoutOf(canvas);
             if (!IsKept(layout, canvas) || !RunLayoutAgain(layout)) WalkCanvas(layout, canvas);
             layout.Pass = PassCount;
@@ -146,8 +147,9 @@ public sealed class UiSystem : EngineSystem
             {
                 var batch = _batches[b];
                 if (batch.FilledPass != PassCount) continue;
-                var items = batch.Items;
-                for (var i = 0; i < items.Count; i++) _drawList[batch.Start + i] = items[i] with { Order = batch.Start + i };
+                var items = CollectionsMarshal.AsSpan(batch.Items);
+                var into = CollectionsMarshal.AsSpan(_drawList).Slice(batch.Start, items.Length);
+                for (var i = 0; i < items.Length; i++) into[i] = items[i] with { Order = batch.Start + i };
             }
             return;
         }
@@ -172,9 +174,10 @@ public sealed class UiSystem : EngineSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        for (var i = _drawList.Count - 1; i >= 0; i--)
+        var list = CollectionsMarshal.AsSpan(_drawList);
+        for (var i = list.Length - 1; i >= 0; i--)
         {
-            var item = _drawList[i];
+            ref readonly var item = ref list[i];
             if (!item.IsRaycastTarget || !item.Contains(screenPoint)) continue;
             results.Add(ToResult(item, screenPoint));
         }
@@ -183,9 +186,11 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The top raycast target under <paramref name="screenPoint"/>, or an invalid result when none.</summary>
     public RaycastResult Raycast(Vector2 screenPoint)
     {
-        for (var i = _drawList.Count - 1; i >= 0; i--)
+        // By reference: a draw item is a large struct and the pointer is tested against every one each frame.
+        var list = CollectionsMarshal.AsSpan(_drawList);
+        for (var i = list.Length - 1; i >= 0; i--)
         {
-            var item = _drawList[i];
+            ref readonly var item = ref list[i];
             if (item.IsRaycastTarget && item.Contains(screenPoint)) return ToResult(item, screenPoint);
         }
         return new RaycastResult(null, null, screenPoint, 0, -1, null);

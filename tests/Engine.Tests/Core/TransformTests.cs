@@ -32,6 +32,30 @@ public class TransformTests
         Near(new Vector3(0, 90, 0), child.Transform.EulerAngles, 1e-2f);
     }
 
+    [Fact]
+    public void SetPositionAndRotation_UnderATurnedScaledParent_LeavesWhatTheTwoSettersLeave()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(3, -1, 7);
+        parent.Transform.Rotation = Rotation.Euler(20, 130, -35);
+        parent.Transform.LocalScale = new Vector3(1.5f, 0.5f, 2f);
+        var once = new GameObject("once");
+        var twice = new GameObject("twice");
+        once.Transform.SetParent(parent.Transform, false);
+        twice.Transform.SetParent(parent.Transform, false);
+        var position = new Vector3(-4, 2.5f, 9);
+        var rotation = Rotation.Euler(-10, 45, 80);
+
+        once.Transform.SetPositionAndRotation(position, rotation);
+        twice.Transform.Position = position;
+        twice.Transform.Rotation = rotation;
+
+        Assert.Equal(twice.Transform.LocalPosition, once.Transform.LocalPosition);
+        Assert.Equal(twice.Transform.LocalRotation, once.Transform.LocalRotation);
+        Assert.Equal(twice.Transform.LocalToWorldMatrix, once.Transform.LocalToWorldMatrix);
+    }
+
     public static TheoryData<float, float, float> Angles => new()
     {
         { 0, 0, 0 }, { 30, 45, 60 }, { 350, 10, 200 }, { 0, 270, 0 }, { 80, 120, 5 },

@@ -31,6 +31,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void ACameraMovedThroughItsParent_ProjectsFromWhereItIsNow()
+    {
+        using var host = new HeadlessHost();
+        var rig = new GameObject("rig");
+        var cam = SceneKit.Camera("cam", Vector3.Zero, lookAt: new Vector3(0, 0, 10));
+        cam.Transform.SetParent(rig.Transform, false);
+        var point = new Vector3(0, 0, 10);
+        Assert.Equal(Screen.Width / 2f, cam.WorldToScreenPoint(point).X, 3);
+
+        rig.Transform.Position = new Vector3(-2, 0, 0);
+        Assert.True(cam.WorldToScreenPoint(point).X > Screen.Width / 2f + 10, "the point is right of a camera moved left");
+        rig.Transform.Rotation = Engine.Maths.Rotation.Euler(0, 180, 0);
+        Assert.True(cam.WorldToScreenPoint(point).Z < 0, "the point is behind a camera turned round");
+    }
+
+    [Fact]
     public void ScreenCentreLooksAlongForward_AndAHalfViewportCameraUsesItsHalf()
     {
         using var host = new HeadlessHost();
