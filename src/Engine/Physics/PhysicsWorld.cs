@@ -323,6 +323,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         Register(c);
         if (c.Shapes.Count > 0) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         ApplyMaterial(body, c.Material);
+        // Placing a body keeps it awake for a second: a static one would have its shapes' boxes refreshed in every
+        // step of it (a track's thousands of triangles). It goes to sleep at the next step.
+        body.SetActivationState(false);
         WakeBodiesIn(c);
     }
 
@@ -568,6 +571,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             WakeBodiesIn(c); // where it was, so a sleeper left behind gets its exit
             body.Position = pos.ToJ();
             body.Orientation = rot.ToJ();
+            body.SetActivationState(false);
             c.SyncedPosition = pos;
             c.SyncedRotation = rot;
             WakeBodiesIn(c);

@@ -7,8 +7,8 @@ using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>The broad phase's pair table is kept small while it holds few pairs, without losing any.</summary>
-public class PairTableTests
+/// <summary>The broad phase holds only what can collide: small pair table, no needless pairs, static shapes asleep.</summary>
+public class BroadPhaseTests
 {
     /// <summary>Every pair in Jitter2's table, read through its own enumerator (ids of the two tree nodes).</summary>
     private static Jitter2.World World() =>
@@ -124,5 +124,22 @@ public class PairTableTests
         crate.WakeUp();
         host.Step(100);
         Assert.True(crate.Transform.Position.Y < -5f, $"the crate stayed at {crate.Transform.Position.Y}");
+    }
+
+    [Fact]
+    public void StaticShapes_FallAsleepInTwoSteps_AlsoAfterAStaticIsMoved()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsKit.Road(cells: 20);
+        var kerb = PhysicsKit.StaticBox(new Vector3(0, 0.5f, 10), new Vector3(3, 1, 0.3f), "Kerb");
+        var crate = PhysicsKit.Crate(new Vector3(0, 0.6f, 0), Vector3.One);
+        host.Step(2);
+        // Only the crate's box is looked at each step, not the road's 800 triangles.
+        Assert.Equal(1, World().DynamicTree.Proxies.ActiveCount);
+
+        kerb.Transform.Position = new Vector3(0, 0.5f, 12);
+        host.Step(2);
+        Assert.Equal(1, World().DynamicTree.Proxies.ActiveCount);
+        _ = crate;
     }
 }
