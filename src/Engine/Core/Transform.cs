@@ -16,6 +16,8 @@ public sealed class Transform : Component
 
     private bool _dirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal;
+    private bool _inverseKnown;
     private Quaternion _worldRotation = Quaternion.Identity;
 
     /// <summary>Counts the changes of this transform and its ancestors, so the physics world can skip objects that stayed put.</summary>
@@ -93,12 +95,18 @@ public sealed class Transform : Component
         get { Refresh(); return _localToWorld; }
     }
 
+    /// <summary>World to this transform's local space; worked out once per pose (points and vectors are brought in often).</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
-            return inv;
+            Refresh();
+            if (!_inverseKnown)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseKnown = true;
+            }
+            return _worldToLocal;
         }
     }
 
@@ -395,6 +403,7 @@ public sealed class Transform : Component
             _localToWorld = local * _parent.LocalToWorldMatrix;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
+        _inverseKnown = false;
         _dirty = false;
     }
 }

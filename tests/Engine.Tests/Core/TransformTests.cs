@@ -56,6 +56,24 @@ public class TransformTests
         Assert.Equal(twice.Transform.LocalToWorldMatrix, once.Transform.LocalToWorldMatrix);
     }
 
+    [Fact]
+    public void WorldToLocal_FollowsAMoveOfTheTransformOrAnAncestor()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform, false);
+        var point = new Vector3(5, 0, 0);
+        Near(point, child.Transform.InverseTransformPoint(point));
+
+        parent.Transform.Position = new Vector3(1, 0, 0);
+        Near(new Vector3(4, 0, 0), child.Transform.InverseTransformPoint(point));
+        child.Transform.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(2, 0, 0), child.Transform.InverseTransformPoint(point));
+        parent.Transform.Rotation = Rotation.Euler(0, 90, 0);
+        Near(new Vector3(0, 0, 1.5f), child.Transform.InverseTransformPoint(point + new Vector3(-1, 0, 0)));
+    }
+
     public static TheoryData<float, float, float> Angles => new()
     {
         { 0, 0, 0 }, { 30, 45, 60 }, { 350, 10, 200 }, { 0, 270, 0 }, { 80, 120, 5 },
