@@ -47,8 +47,9 @@ public class RaceTrackScenesTests
                 along = MathF.Min(along, line.Length - along);
                 if (along < minAlong) continue;
                 var gap = Vector3.Distance(line.SamplePoint(i), line.SamplePoint(j));
-                Assert.True(gap >= clearance,
-                    $"{trackName}: {line.SamplePoint(i)} and {line.SamplePoint(j)}, {along:F0} m apart along the loop, are only {gap:F1} m apart");
+                // The message is formatted only for a failing pair: there are millions of pairs.
+                if (gap < clearance)
+                    Assert.Fail($"{trackName}: {line.SamplePoint(i)} and {line.SamplePoint(j)}, {along:F0} m apart along the loop, are only {gap:F1} m apart");
             }
         }
     }
