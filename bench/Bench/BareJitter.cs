@@ -17,6 +17,24 @@ internal static class BareJitter
         public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) => a is not TriggerShape && b is not TriggerShape;
     }
 
+    /// <summary>
+    /// The broad-phase settings our step gives its world: no tree pairs of one body, of two static bodies or with a
+    /// trigger, and the pair table kept small (call <see cref="Tuned.Keep"/> before each step).
+    /// </summary>
+    public sealed class Tuned
+    {
+        private readonly Engine.Physics.SmallPairTable _table = new();
+
+        public Tuned(Jitter2.World world) => world.DynamicTree.Filter = KeepsPair;
+
+        public void Keep(Jitter2.World world) => _table.Keep(world);
+
+        private static bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+            a is RigidBodyShape sa && b is RigidBodyShape sb && sa.RigidBody != sb.RigidBody
+            && !(sa.RigidBody.MotionType == MotionType.Static && sb.RigidBody.MotionType == MotionType.Static)
+            && a is not TriggerShape && b is not TriggerShape;
+    }
+
     public static JVector J(Vector3 v) => new(v.X, v.Y, v.Z);
 
     /// <summary>Puts the triangles of a static track mesh (in world units) on <paramref name="body"/>, one shape each.</summary>

@@ -22,6 +22,8 @@ namespace Bench;
 /// calls); "Bare" is a Jitter2 world with the same shapes and solver settings, the same four rays through its tree,
 /// triggers as shapes the broad phase skips, and the same trigger entries found by overlap tests of the car's
 /// box against each trigger's box after the step. Target: Engine within 1.2 × Bare, nothing allocated per step.
+/// "BareTuned" is Bare with the broad-phase settings our step uses (no pairs of two statics or with a trigger, the
+/// pair table kept small), so Engine beside it is what our components add around Jitter2.
 /// </summary>
 [MemoryDiagnoser]
 public class RacePhysicsBenchmarks
@@ -148,7 +150,7 @@ public class RacePhysicsBenchmarks
     public void CleanupEngine()
     {
         var d = GameObject.FindObjectOfType<Car>()!;
-        Console.WriteLine($"// engine: {d.Steps} steps, {d.Entered} trigger entries, {d.Grounded} wheel hits, {PhysicsWorld.Instance.BodyCount} bodies");
+        Console.WriteLine($"// engine: {d.Steps} steps, {d.Entered} trigger entries, {d.Grounded} wheel hits, {PhysicsWorld.Instance.BodyCount} bodies, pair table {PhysicsWorld.Instance.PairTableSize}");
         _host.Dispose();
     }
 
@@ -165,11 +167,19 @@ public class RacePhysicsBenchmarks
     private int _bareEntered;
     private int _bareGrounded;
 
+    private Tuned? _tuned;
+
     [GlobalSetup(Target = nameof(Bare))]
-    public void SetupBare()
+    public void SetupBare() => SetupBare(tuned: false);
+
+    [GlobalSetup(Target = nameof(BareTuned))]
+    public void SetupBareTuned() => SetupBare(tuned: true);
+
+    private void SetupBare(bool tuned)
     {
         var (shapes, path) = RaceScene();
         _bare = new World { SolveMode = SolveMode.Deterministic, BroadPhaseFilter = new SkipTriggers() };
+        if (tuned) _tuned = new Tuned(_bare);
         foreach (var s in shapes)
         {
             var body = _bare.CreateRigidBody();
@@ -198,13 +208,17 @@ public class RacePhysicsBenchmarks
             body.Restitution = 0f;
         }
         _bareCar = AddCar(_bare, path[0] + Vector3.UnitY, CarSize, Step);
-        for (var i = 0; i < 300; i++) Bare();
+        for (var i = 0; i < 300; i++)
+        {
+            _tuned?.Keep(_bare);
+            BareStep();
+        }
     }
 
-    [GlobalCleanup(Target = nameof(Bare))]
+    [GlobalCleanup(Targets = [nameof(Bare), nameof(BareTuned)])]
     public void CleanupBare()
     {
-        Console.WriteLine($"// bare: {_bareSteps} steps, {_bareEntered} trigger entries, {_bareGrounded} wheel hits, {_bare.RigidBodies.Count} bodies");
+        Console.WriteLine($"// bare: {_bareSteps} steps, {_bareEntered} trigger entries, {_bareGrounded} wheel hits, {_bare.RigidBodies.Count} bodies, pair table {_bare.DynamicTree.HashSetInfo}");
         _bare.Dispose();
     }
 
@@ -213,7 +227,16 @@ public class RacePhysicsBenchmarks
     private static readonly DynamicTree.RayCastFilterPre SkipTriggerRays = NotTrigger;
 
     [Benchmark(Baseline = true)]
-    public void Bare()
+    public void Bare() => BareStep();
+
+    [Benchmark]
+    public void BareTuned()
+    {
+        _tuned!.Keep(_bare);
+        BareStep();
+    }
+
+    private void BareStep()
     {
         var (p, v) = PathAt(_path!, _bareSteps++);
         _bareCar.Velocity = new JVector(v.X, _bareCar.Velocity.Y, v.Z);
