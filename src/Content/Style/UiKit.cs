@@ -71,6 +71,19 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>
+    /// Makes <paramref name="text"/> a one-line label that shrinks its font, down to <paramref name="minSize"/>, when a
+    /// language's words are longer than its box (<see cref="ShrinkToFit"/>); its present size is the largest.
+    /// </summary>
+    public static Text ShrinkToFit(Text text, int minSize)
+    {
+        var fit = text.GameObject.AddComponent<ShrinkToFit>();
+        fit.text = text;
+        fit.maxSize = text.FontSize;
+        fit.minSize = Math.Min(minSize, text.FontSize);
+        return text;
+    }
+
     /// <summary>An icon of <paramref name="size"/> canvas units, tinted <paramref name="color"/> (default: text colour).</summary>
     public static Image Icon(GameObject parent, string name, UiIcon icon, Vector2 size, Vector2 anchor = default, Vector2 offset = default, Color? color = null)
     {

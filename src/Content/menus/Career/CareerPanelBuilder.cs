@@ -77,8 +77,9 @@ public static class CareerPanelBuilder
         UiBuild.Image(badge, UiPalette.Accent).Sprite = UiSprites.Circle;
         button.seasonNoText = UiKit.Label(UiKit.Fill("Text", badge), "", UiFonts.Heading, UiPalette.TextOnAccent);
         var row = CareerData.Seasons[index];
-        UiKit.Label(UiKit.Rect("Season Name", go, new Vector2(0f, 0.76f), new Vector2(270f, 40f), new Vector2(240f, 0f)), row.Name.ToString(),
-            UiFonts.Body, alignment: TextAnchor.MiddleLeft, key: row.Name.ToString());
+        // Clear of the prize at the right end; long names ("Meister der Mitternacht") shrink to stay on one line.
+        UiKit.ShrinkToFit(UiKit.Label(UiKit.Rect("Season Name", go, new Vector2(0f, 0.76f), new Vector2(212f, 40f), new Vector2(211f, 0f)), row.Name.ToString(),
+            UiFonts.Body, alignment: TextAnchor.MiddleLeft, key: row.Name.ToString()), 15);
         button.mainMissionSlider = Bar(go, "Main Missions", 0.46f, UiPalette.Accent);
         button.bonusMissionSlider = Bar(go, "Bonus Missions", 0.26f, UiPalette.Gold);
 

@@ -117,11 +117,13 @@ public static class QuickPlayPanelBuilder
         manager.gameTypeIcon = UiBuild.Image(UiKit.Rect("Icon", go, new Vector2(0.5f, 1f), new Vector2(46f, 46f), new Vector2(0f, -30f)), Color.White);
         manager.gameTypeIcon.PreserveAspect = true;
         manager.gameTypeNameText = UiKit.Label(UiKit.Rect("Name", go, new Vector2(0.5f, 1f), new Vector2(210f, 32f), new Vector2(0f, -72f)), raceType.ToString(), UiFonts.Caption);
+        UiKit.ShrinkToFit(manager.gameTypeNameText, 15);
         var prize = UiKit.Rect("Prize Panel", go, new Vector2(0.5f, 0f), new Vector2(210f, 60f), new Vector2(0f, 34f));
         UiKit.Label(UiKit.Rect("Header", prize, new Vector2(0.5f, 1f), new Vector2(210f, 24f), new Vector2(0f, -12f)), "PRIZE", 17, UiPalette.TextMuted, bold: false, key: "PRIZE");
         manager.prizeIcon = UiBuild.Image(UiKit.Rect("Prize Icon", prize, new Vector2(0f, 0f), new Vector2(28f, 28f), new Vector2(22f, 16f)), Color.White);
         manager.prizeIcon.PreserveAspect = true;
         manager.priceNameText = UiKit.Label(UiKit.Rect("Prize Name", prize, new Vector2(0.5f, 0f), new Vector2(170f, 30f), new Vector2(14f, 16f)), "", 18, UiPalette.Gold);
+        UiKit.ShrinkToFit(manager.priceNameText, 12);
         manager.gameTypeInfoText = null;
     }
 }

@@ -28,7 +28,7 @@ public static class TrackCard
         card.mapRectImage = UiBuild.Image(map, Color.White);
         card.krokiImage = UiBuild.Image(UiKit.Rect("Kroki", map, new Vector2(1f, 0f), new Vector2(64f, 64f), new Vector2(-36f, 36f)), Color.White.WithAlpha(0.9f));
         card.krokiImage.PreserveAspect = true;
-        card.trackNameText = UiKit.Label(UiKit.Rect("Name", go, new Vector2(0.5f, 0.44f), new Vector2(240f, 40f)), "", 20);
+        card.trackNameText = UiKit.ShrinkToFit(UiKit.Label(UiKit.Rect("Name", go, new Vector2(0.5f, 0.44f), new Vector2(240f, 40f)), "", 20), 14);
         card.raceTypeIcon = UiBuild.Image(UiKit.Rect("Race Type Icon", map, new Vector2(0f, 1f), new Vector2(44f, 44f), new Vector2(28f, -28f)), Color.White);
         card.raceTypeIcon.PreserveAspect = true;
 
