@@ -12,6 +12,9 @@ public sealed class GameObject : EngineObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = new(4);
+
+    /// <summary>Grows whenever a component is added to or removed from any object (what is kept per hierarchy checks it).</summary>
+    internal static int ComponentStamp;
     private bool _activeSelf = true;
     private int _layer;
 
@@ -102,6 +105,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentStamp++;
         Transform.NoteChange();
         Runtime.OnComponentAdded(this, c);
     }
@@ -110,12 +114,14 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentStamp++;
         Transform.NoteChange();
     }
 
     internal void RemoveComponent(Component c)
     {
         _components.Remove(c);
+        ComponentStamp++;
         Transform.NoteChange();
     }
 

@@ -389,10 +389,27 @@ public sealed class Transform : Component
         for (var i = 0; i < children.Count; i++) children[i].MarkSubtreeDirty();
     }
 
+    /// <summary>
+    /// Scale, then rotation, then translation, built directly: for finite values exactly what the product of the
+    /// three matrices gives, element for element (adding 0 turns a negative zero positive, as the product's zero
+    /// terms do), without its two full multiplications. Anything not finite takes the product itself.
+    /// </summary>
+    private static Matrix4x4 LocalMatrix(Vector3 s, Quaternion q, Vector3 t)
+    {
+        if (!float.IsFinite(s.X + s.Y + s.Z + t.X + t.Y + t.Z + q.X + q.Y + q.Z + q.W))
+            return Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(t);
+        var r = Matrix4x4.CreateFromQuaternion(q);
+        return new Matrix4x4(
+            r.M11 * s.X + 0f, r.M12 * s.X + 0f, r.M13 * s.X + 0f, 0f,
+            r.M21 * s.Y + 0f, r.M22 * s.Y + 0f, r.M23 * s.Y + 0f, 0f,
+            r.M31 * s.Z + 0f, r.M32 * s.Z + 0f, r.M33 * s.Z + 0f, 0f,
+            t.X + 0f, t.Y + 0f, t.Z + 0f, 1f);
+    }
+
     private void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        var local = LocalMatrix(_localScale, _localRotation, _localPosition);
         if (_parent is null)
         {
             _localToWorld = local;

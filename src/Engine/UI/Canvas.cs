@@ -108,10 +108,22 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is not null) return false;
-            return true;
+            // Asked for every canvas at every layout pass: kept while no object changed parent or components.
+            var key = (Transform.HierarchyStamp, GameObject.ComponentStamp, Transform);
+            if (key == _rootKey) return _isRoot;
+            _rootKey = key;
+            return _isRoot = NoCanvasAbove();
         }
+    }
+
+    private (int, int, Transform?) _rootKey = (-1, -1, null);
+    private bool _isRoot;
+
+    private bool NoCanvasAbove()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is not null) return false;
+        return true;
     }
 
     /// <summary>The top-most canvas above (or this one).</summary>

@@ -74,6 +74,33 @@ public class TransformTests
         Near(new Vector3(0, 0, 1.5f), child.Transform.InverseTransformPoint(point + new Vector3(-1, 0, 0)));
     }
 
+    public static TheoryData<Vector3, Quaternion, Vector3> Poses => new()
+    {
+        { new Vector3(-0f, 2.5f, -1e-30f), Quaternion.Identity, Vector3.One },
+        { new Vector3(3, -4, 5), new Quaternion(0, -0.70710677f, 0, 0.70710677f), new Vector3(-0f, 1, 2) },
+        { new Vector3(0.1f, 0.2f, 0.3f), Quaternion.Normalize(new Quaternion(0.3f, -0.1f, 0.8f, 0.5f)), new Vector3(1.5f, -0.25f, 3f) },
+        { new Vector3(-0f, -0f, -0f), Quaternion.Normalize(new Quaternion(-0f, 0.6f, -0f, -0.8f)), new Vector3(-1, -1, -1) },
+        { new Vector3(float.PositiveInfinity, 0, 0), Quaternion.Identity, Vector3.One },
+    };
+
+    // The world matrix feeds the physics' deterministic step: it must be the product, element for element.
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void ARootsWorldMatrix_IsTheProductOfScaleRotationAndTranslation_BitForBit(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("t").Transform;
+        t.LocalPosition = position;
+        t.LocalRotation = rotation;
+        t.LocalScale = scale;
+        var product = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(position);
+
+        var m = t.LocalToWorldMatrix;
+        for (var i = 0; i < 4; i++)
+        for (var j = 0; j < 4; j++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(product[i, j]), BitConverter.SingleToInt32Bits(m[i, j]));
+    }
+
     public static TheoryData<float, float, float> Angles => new()
     {
         { 0, 0, 0 }, { 30, 45, 60 }, { 350, 10, 200 }, { 0, 270, 0 }, { 80, 120, 5 },
