@@ -26,13 +26,18 @@ public static class CarGlowTextures
     private static Texture2D Paint(string name, Func<float, float, float> shape)
     {
         const int size = 64;
-        var t = new Texture2D(size, size, name);
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                var a = GameMath.Clamp01(shape((x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f));
-                t.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
-            }
+        // Painted when first drawn or read.
+        var t = Texture2D.PaintedOnFirstUse(size, size, name, () =>
+        {
+            var pixels = new Color[size * size];
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                {
+                    var a = GameMath.Clamp01(shape((x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f));
+                    pixels[y * size + x] = new Color(1f, 1f, 1f, a * a * (3f - 2f * a));
+                }
+            return pixels;
+        });
         t.Apply();
         return t;
     }

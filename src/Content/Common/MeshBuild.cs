@@ -57,11 +57,16 @@ internal static class MeshBuild
     /// <summary>A square texture of <paramref name="cells"/> × <paramref name="cells"/> squares in two colours.</summary>
     public static Texture2D Checker(string name, int size, int cells, Color a, Color b)
     {
-        var t = new Texture2D(size, size, name);
         var cell = size / cells;
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-                t.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? a : b);
+        // Painted when first drawn or read.
+        var t = Texture2D.PaintedOnFirstUse(size, size, name, () =>
+        {
+            var pixels = new Color[size * size];
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                    pixels[y * size + x] = ((x / cell) + (y / cell)) % 2 == 0 ? a : b;
+            return pixels;
+        });
         t.Apply();
         return t;
     }

@@ -20,14 +20,17 @@ public static class SplashPictures
         Resources.Register(LoadingPanel.SplashImagePath + 2, () => Make("Splash_2", PaintNight));
     }
 
+    // The texels are painted when the picture is first drawn (never in a headless run).
     private static Sprite Make(string name, Func<int, int, Color> paint)
     {
-        var texture = new Texture2D(Width, Height, name);
-        var pixels = new Color[Width * Height];
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-                pixels[y * Width + x] = paint(x, y);
-        texture.SetPixels(pixels);
+        var texture = Texture2D.PaintedOnFirstUse(Width, Height, name, () =>
+        {
+            var pixels = new Color[Width * Height];
+            for (var y = 0; y < Height; y++)
+                for (var x = 0; x < Width; x++)
+                    pixels[y * Width + x] = paint(x, y);
+            return pixels;
+        });
         texture.Apply();
         return new Sprite(name, Width, Height, texture);
     }

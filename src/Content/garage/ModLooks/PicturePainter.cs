@@ -14,12 +14,15 @@ internal static class PicturePainter
     public static Texture2D Get(string name, int width, int height, Func<float, float, Color> paint)
     {
         if (Painted.TryGetValue(name, out var done)) return done;
-        var t = new Texture2D(width, height, name);
-        var pixels = new Color[width * height];
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-                pixels[y * width + x] = paint((x + 0.5f) / width, (y + 0.5f) / height);
-        t.SetPixels(pixels);
+        // Painted when first drawn or read.
+        var t = Texture2D.PaintedOnFirstUse(width, height, name, () =>
+        {
+            var pixels = new Color[width * height];
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    pixels[y * width + x] = paint((x + 0.5f) / width, (y + 0.5f) / height);
+            return pixels;
+        });
         t.Apply();
         Painted[name] = t;
         return t;
