@@ -78,7 +78,10 @@ public static class JsonSalvage
         try
         {
             using var doc = JsonDocument.Parse(text, DocumentOptions);
-            node = ToNode(doc.RootElement, "$", problems);
+            // One copy of the whole document outlives the parse; the values of the tree point into it (a clone of
+            // an element of that copy is the element itself, not another copy).
+            var root = doc.RootElement.Clone();
+            node = ToNode(root, new Path(), problems);
             return true;
         }
         catch (JsonException)
@@ -89,7 +92,7 @@ public static class JsonSalvage
     }
 
     /// <summary>A node tree of the element; a key written twice keeps its last value, with a problem line.</summary>
-    private static JsonNode? ToNode(JsonElement e, string path, List<string> problems)
+    private static JsonNode? ToNode(JsonElement e, Path path, List<string> problems)
     {
         switch (e.ValueKind)
         {
@@ -98,13 +101,16 @@ public static class JsonSalvage
                 var obj = new JsonObject();
                 foreach (var p in e.EnumerateObject())
                 {
-                    var child = ToNode(p.Value, path + "." + p.Name, problems);
-                    if (obj.ContainsKey(p.Name))
+                    var name = p.Name;
+                    path.Push(name);
+                    var child = ToNode(p.Value, path, problems);
+                    path.Pop();
+                    if (obj.ContainsKey(name))
                     {
-                        problems.Add($"{path}: the key '{p.Name}' is written twice; the last one is used");
-                        obj.Remove(p.Name);
+                        problems.Add($"{path}: the key '{name}' is written twice; the last one is used");
+                        obj.Remove(name);
                     }
-                    obj.Add(p.Name, child);
+                    obj.Add(name, child);
                 }
                 return obj;
             }
@@ -112,7 +118,12 @@ public static class JsonSalvage
             {
                 var array = new JsonArray();
                 var i = 0;
-                foreach (var item in e.EnumerateArray()) array.Add(ToNode(item, $"{path}[{i++}]", problems));
+                foreach (var item in e.EnumerateArray())
+                {
+                    path.Push(i++);
+                    array.Add(ToNode(item, path, problems));
+                    path.Pop();
+                }
                 return array;
             }
             case JsonValueKind.Null:
@@ -120,6 +131,29 @@ public static class JsonSalvage
                 return null;
             default:
                 return JsonValue.Create(e.Clone());
+        }
+    }
+
+    /// <summary>Where the walk is ("$.cars[2].mods"), written out only for a problem line.</summary>
+    private sealed class Path
+    {
+        private readonly List<(string? Name, int Index)> _steps = new();
+
+        public void Push(string name) => _steps.Add((name, 0));
+
+        public void Push(int index) => _steps.Add((null, index));
+
+        public void Pop() => _steps.RemoveAt(_steps.Count - 1);
+
+        public override string ToString()
+        {
+            var text = new StringBuilder("$");
+            foreach (var (name, index) in _steps)
+            {
+                if (name is null) text.Append('[').Append(index).Append(']');
+                else text.Append('.').Append(name);
+            }
+            return text.ToString();
         }
     }
 

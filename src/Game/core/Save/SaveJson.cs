@@ -116,12 +116,41 @@ public static class SaveJson
                 problems.Add($"{path}: expected {(info.Kind == JsonTypeInfoKind.Enumerable ? "an array" : "an object")}, found {node.GetValueKind()}");
                 return null;
             default:
+                if (!HasCustomConverter(info) && TryReadPlain(node, type, out var plain)) return plain;
                 try { return node.Deserialize(type, Options); }
                 catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException or OverflowException or ArgumentException)
                 {
                     problems.Add($"{path}: {e.Message}");
                     return null;
                 }
+        }
+    }
+
+    /// <summary>
+    /// The common values read straight from the parsed element, as the serializer would read them: a number that
+    /// fits an int or an int enum, a text, true or false. Anything else (and every value the serializer would
+    /// refuse) goes through the serializer, which also words the problem.
+    /// </summary>
+    private static bool TryReadPlain(JsonNode node, Type type, out object? value)
+    {
+        value = null;
+        if (node is not JsonValue v || !v.TryGetValue<JsonElement>(out var e)) return false;
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.Number when type == typeof(int) && e.TryGetInt32(out var i):
+                value = i;
+                return true;
+            case JsonValueKind.Number when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int) && e.TryGetInt32(out var n):
+                value = Enum.ToObject(type, n);
+                return true;
+            case JsonValueKind.String when type == typeof(string):
+                value = e.GetString();
+                return true;
+            case JsonValueKind.True or JsonValueKind.False when type == typeof(bool):
+                value = e.GetBoolean();
+                return true;
+            default:
+                return false;
         }
     }
 
