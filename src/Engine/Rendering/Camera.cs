@@ -169,6 +169,24 @@ public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
     private Matrix4x4 _view;
     private Transform? _viewOf;
     private int _viewVersion;
+    private (Transform?, int, float, bool, float, Rect, int, int) _viewKey;
+    private int _viewStamp;
+
+    /// <summary>Grows whenever what <see cref="WorldToScreenPoint"/> reads changed since it was last asked.</summary>
+    int Engine.UI.ICanvasCamera.ViewStamp
+    {
+        get
+        {
+            var t = Transform;
+            var key = (t, t.Version, FieldOfView, Orthographic, OrthographicSize, Rect, TargetWidth, TargetHeight);
+            if (key != _viewKey)
+            {
+                _viewKey = key;
+                _viewStamp = (_viewStamp + 1) & int.MaxValue;
+            }
+            return _viewStamp;
+        }
+    }
 
     /// <summary>View to clip space (left-handed, depth 0 at the near plane and 1 at the far plane).</summary>
     public Matrix4x4 ProjectionMatrix
@@ -267,5 +285,6 @@ public sealed class Camera : Behaviour, Engine.UI.ICanvasCamera
         BeforeCull = null;
         AfterRender = null;
         _viewOf = null;
+        _viewKey = default;
     }
 }

@@ -20,8 +20,9 @@ namespace Engine.UI;
 /// inputs, graphic colours and flags, canvas groups, masks, canvas settings). A canvas is kept when nothing was counted
 /// since its last walk began (so a walk that itself changed something is followed by another) and the window size is
 /// the same; it then only runs its content size fitters and layout groups again in walk order (what they measure,
-/// texts and sprites, is not counted), and is walked after all when one of them changes anything. World-space and
-/// camera canvases are walked at every pass. Any canvas enabled or disabled makes every canvas walk again.
+/// texts and sprites, is not counted), and is walked after all when one of them changes anything. A world-space or
+/// camera canvas is kept only while its camera's <see cref="ICanvasCamera.ViewStamp"/> is the one it was walked with.
+/// Any canvas enabled or disabled makes every canvas walk again.
 /// </para>
 /// A steady frame allocates nothing.
 /// </summary>
@@ -213,6 +214,7 @@ public sealed class UiSystem : EngineSystem
         foreach (var b in layout.Batches) { b.Clear(); _batchPool.Add(b); }
         layout.Batches.Clear();
         layout.Layout.Clear();
+        layout.Camera = null;
         // Objects may still point at its counter: for a later owner their changes only cost a walk more.
         layout.Walked = false;
         _layoutPool.Add(layout);
@@ -221,11 +223,21 @@ public sealed class UiSystem : EngineSystem
     /// <summary>True when the canvas's last walk still holds as far as anything it reads reports.</summary>
     private bool IsKept(CanvasLayout layout, Canvas canvas)
         => layout.Walked && !WalkEveryCanvas
-           && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+           && (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || CameraViewHolds(layout, canvas))
            && layout.Pass == PassCount - 1
            && layout.CanvasSetStamp == _canvasSetStamp
            && layout.SeenChanges == layout.Watch.Changes
            && layout.ScreenWidth == Screen.Width && layout.ScreenHeight == Screen.Height;
+
+    /// <summary>A world or camera canvas projects through its camera: kept only while the camera says its view is the one walked with.</summary>
+    private static bool CameraViewHolds(CanvasLayout layout, Canvas canvas)
+    {
+        var camera = canvas.WorldCamera;
+        if (!ReferenceEquals(camera, layout.Camera)) return false;
+        if (camera is null) return true;
+        var stamp = camera.ViewStamp;
+        return stamp >= 0 && stamp == layout.CameraStamp;
+    }
 
     /// <summary>
     /// Runs the kept canvas's fitters and layout groups again in walk order (what they measure is not watched);
@@ -253,6 +265,8 @@ public sealed class UiSystem : EngineSystem
         // Counted from the start: a walk that changes what it reads (a layout group placing its children, a control
         // re-tinting its graphic) is followed by another, and a canvas is kept only once a walk changed nothing.
         layout.SeenChanges = layout.Watch.Changes;
+        layout.Camera = canvas.WorldCamera;
+        layout.CameraStamp = layout.Camera?.ViewStamp ?? 0;
         layout.BatchesUsed = 0;
         layout.Layout.Clear();
         var state = new WalkState
@@ -474,6 +488,8 @@ public sealed class UiSystem : EngineSystem
         public int CanvasSetStamp;
         public int ScreenWidth;
         public int ScreenHeight;
+        public ICanvasCamera? Camera;
+        public int CameraStamp;
         public readonly List<Batch> Batches = new();
         public int BatchesUsed;
         public readonly List<Behaviour> Layout = new();

@@ -191,6 +191,41 @@ public class KeptCanvasTests
         Assert.Equal(walks, UiSystem.Instance.WalkCount);
     }
 
+    [Fact]
+    public void AWorldCanvas_IsKeptWhileItsCameraStays_AndPlacedAgainWhenTheCameraMovesOrZooms()
+    {
+        using var tree = new Tree();
+        var camera = new GameObject("Camera").AddComponent<Engine.Rendering.Camera>();
+        var sign = new GameObject("Sign");
+        var canvas = sign.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        canvas.RectTransform.SizeDelta = new Vector2(400, 200);
+        sign.Transform.LocalPosition = new Vector3(0, 0, 10);
+        sign.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var image = With<Image>(Element(canvas, "Panel", Vector2.Zero, new Vector2(400, 200)));
+        tree.Ui.Host.Step(2);
+        Rect Shown() => UiSystem.Instance.DrawList.Single(i => ReferenceEquals(i.Graphic, image)).ScreenRect;
+        var walks = UiSystem.Instance.WalkCount;
+        var still = Shown();
+
+        tree.Ui.Host.Step(3);
+        Assert.Equal(walks, UiSystem.Instance.WalkCount);
+        Assert.Equal(still, Shown());
+
+        camera.Transform.Position = new Vector3(1, 0, 0);
+        tree.Ui.Host.Step();
+        Assert.True(Shown().Center.X < still.Center.X - 10, "the sign moved left on screen for a camera moved right");
+        var moved = Shown();
+        camera.FieldOfView = 30f;
+        tree.Ui.Host.Step();
+        Assert.True(Shown().Width > moved.Width * 1.5f, "a narrower lens shows the sign larger");
+        UiSystem.Instance.WalkEveryCanvas = true;
+        var zoomed = Shown();
+        UiSystem.Instance.Rebuild();
+        Assert.Equal(Shown(), zoomed);
+    }
+
     private sealed class MoveInLateUpdate : Behaviour
     {
         public Vector3 Step;
