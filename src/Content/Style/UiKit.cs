@@ -73,14 +73,16 @@ public static class UiKit
 
     /// <summary>
     /// Makes <paramref name="text"/> a one-line label that shrinks its font, down to <paramref name="minSize"/>, when a
-    /// language's words are longer than its box (<see cref="ShrinkToFit"/>); its present size is the largest.
+    /// language's words are longer than its box less <paramref name="padding"/> (<see cref="ShrinkToFit"/>); its present
+    /// size is the largest.
     /// </summary>
-    public static Text ShrinkToFit(Text text, int minSize)
+    public static Text ShrinkToFit(Text text, int minSize, float padding = 0f)
     {
         var fit = text.GameObject.AddComponent<ShrinkToFit>();
         fit.text = text;
         fit.maxSize = text.FontSize;
         fit.minSize = Math.Min(minSize, text.FontSize);
+        fit.padding = padding;
         return text;
     }
 
@@ -122,8 +124,9 @@ public static class UiKit
                 hasLabel ? new Vector2(size.Y * 0.5f + 4, 0) : default, ink);
             textInset.X = size.Y * 0.5f + iconSize * 0.5f + 4;
         }
+        // A button's word stays on one line in every language: it shrinks rather than wrap out of the face.
         if (label.Length > 0 || key is not null)
-            Label(Fill("Text", go, textInset), label, size0, ink, key: key);
+            ShrinkToFit(Label(Fill("Text", go, textInset), label, size0, ink, key: key), Math.Max(14, size0 * 3 / 5), padding: 24f);
         return button;
     }
 

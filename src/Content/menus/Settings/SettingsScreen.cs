@@ -81,10 +81,9 @@ public static class SettingsScreen
         UiKit.Button(page, "Language Button", "LANGUAGE", new Vector2(0.5f, 0f), new Vector2(320f, 96f), new Vector2(210f, 110f), ButtonLook.Secondary, UiIcon.Globe, key: "LANGUAGE", fontSize: UiFonts.Body)
             .OnClick.AddListener(settings.ShowLanguagePanel);
         // The consent page: the answer given at the first start, to change here.
-        var privacy = UiKit.Button(page, "Privacy Button", "YOUR PRIVACY", new Vector2(0.5f, 0f), new Vector2(420f, 90f), new Vector2(380f, 250f), ButtonLook.Dark, UiIcon.Info,
-                key: "YOUR_PRIVACY", fontSize: UiFonts.Body);
-        privacy.OnClick.AddListener(() => GDPR_Consent_Pelandro.Instance?.ShowSettingsConsent_Popup());
-        UiKit.ShrinkToFit(privacy.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!, 18);
+        UiKit.Button(page, "Privacy Button", "YOUR PRIVACY", new Vector2(0.5f, 0f), new Vector2(420f, 90f), new Vector2(380f, 250f), ButtonLook.Dark, UiIcon.Info,
+                key: "YOUR_PRIVACY", fontSize: UiFonts.Body)
+            .OnClick.AddListener(() => GDPR_Consent_Pelandro.Instance?.ShowSettingsConsent_Popup());
         UiKit.Button(page, "Save Button", "SAVE", new Vector2(0.5f, 0f), new Vector2(320f, 96f), new Vector2(550f, 110f), ButtonLook.Primary, UiIcon.Check, key: "SAVE", fontSize: UiFonts.Body)
             .OnClick.AddListener(settings.Save);
 

@@ -74,7 +74,7 @@ public static class ResultPanel
         var image = UiBuild.Image(map, Color.White);
         image.PreserveAspect = true;
         gameOver.trackImage = image;
-        gameOver.trackNameText = UiKit.Label(UiKit.Rect("Track Name", left, new Vector2(0.5f, 0.5f), new Vector2(500f, 60f)), "", UiFonts.Heading);
+        gameOver.trackNameText = UiKit.ShrinkToFit(UiKit.Label(UiKit.Rect("Track Name", left, new Vector2(0.5f, 0.5f), new Vector2(500f, 60f)), "", UiFonts.Heading), 24);
         var season = UiKit.Rect("Season Panel", left, new Vector2(0.5f, 0.43f), new Vector2(500f, 44f));
         gameOver.seasonAndTrackIndexText = UiKit.Label(UiKit.Fill("Season Text", season), "", UiFonts.Caption, UiPalette.TextMuted);
     }

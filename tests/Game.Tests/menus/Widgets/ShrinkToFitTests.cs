@@ -15,6 +15,24 @@ public class ShrinkToFitTests
     }
 
     [Fact]
+    public void AWrappingLabelInATallBox_KeepsItsSizeOnTwoLines_ButShrinksWhenAWordIsWiderThanALine()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        // 23 units: a line is 27.6 high, so the 60-unit box holds two.
+        var label = UiKit.ShrinkToFit(UiKit.Label(UiKit.Rect("Button Text", canvas, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(120f, 60f)), "WATCH VIDEO", 23), 12);
+        host.Step();
+        Assert.Equal(23, label.FontSize);
+        Assert.True(label.PreferredSize.X > 120f, "the test needs a text that takes two lines");
+
+        label.Value = "WATCHVIDEOCLIPS";
+        host.Step();
+        Assert.True(label.FontSize < 23, "a word cut in two lines is not a fit");
+        Assert.InRange(label.PreferredSize.X, 0f, 120f);
+    }
+
+    [Fact]
     public void ALabel_ShrinksUntilItsLineFits_GrowsBackForAShortText_AndStopsAtItsSmallestSize()
     {
         using var host = new HeadlessHost();
