@@ -72,19 +72,20 @@ public static class Program
         Time.FixedDeltaTime = Step;
         Content.ContentRegistry.RegisterAll();
         RaceScenes.Register();
-        host.LoadScene(TrackScenes.SceneOf(TrackName.RED_SQUARE_DAY));
-        host.Step();
-        var db = Database.instance!;
-        var track = db.allTracks.FirstOrDefault(x => x.track.raceType == type && x.track.trackName == TrackName.RED_SQUARE_DAY)
-                    ?? db.allTracks.First(x => x.track.raceType == type);
-        if (track.track.loopCount > 1) track.track.loopCount = _laps;
-        GameManager.instance!.SelectedTrack_SO = track;
+        // The race opens as `--scene <track scene> --track <id>` opens it: one scene load, which starts the session.
+        var row = Content.Data.QuickPlayTracksData.Rows.FirstOrDefault(r => r.RaceType == type && r.Place == TrackName.RED_SQUARE_DAY)
+                  ?? Content.Data.QuickPlayTracksData.Rows.First(r => r.RaceType == type);
+        Content.Race.SetUp.DirectRaceStart.RequestedTrackId = row.Id;
         Engine.Audio.AudioEngine.MixWithoutOutput = _mix;
         var ended = false;
         EventManager.OnGameOver += (_, _) => ended = true;
         var sw = Stopwatch.StartNew();
+        host.LoadScene(TrackScenes.SceneOf(row.Place));
+        var track = GameManager.instance!.SelectedTrack_SO!;
+        if (track.track.jsonProperties.id != row.Id) throw new InvalidOperationException($"The race opened track {track.track.jsonProperties.id}, not {row.Id}.");
+        // Laps are read when the race starts, at the first frame.
+        if (track.track.loopCount > 1) track.track.loopCount = _laps;
         if (_phases) Console.WriteLine($"  set-up done at {(DateTime.Now - _processStart).TotalSeconds:F2} s");
-        host.LoadScene(track.SceneName);
         var frames = 0;
         while (GameObject.FindWithTag("Player") is null && frames < 100) { host.Step(); frames++; }
         var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
