@@ -124,6 +124,40 @@ public class QueryTests
     }
 
     [Fact]
+    public void APartTurnedAndOffTheBodysCentre_IsHitOnEachFace_AndARayFromInsideGoesThrough()
+    {
+        using var host = new HeadlessHost();
+        var body = new GameObject("Body").AddComponent<Rigidbody>();
+        var turn = Quaternion.CreateFromYawPitchRoll(0.5f, 0.3f, 0.2f);
+        var part = new GameObject("Part");
+        part.Transform.SetParent(body.Transform, false);
+        part.Transform.LocalPosition = new Vector3(0, 0, 3);
+        part.Transform.LocalRotation = turn;
+        var half = new Vector3(1f, 0.5f, 2f);
+        part.AddComponent<BoxCollider>().Size = half * 2f;
+        var tail = new GameObject("Tail"); // moves the centre of mass off the part
+        tail.Transform.SetParent(body.Transform, false);
+        tail.Transform.LocalPosition = new Vector3(0, 0, -3);
+        tail.AddComponent<BoxCollider>();
+        var centre = new Vector3(0, 0, 3);
+
+        // From 10 m out along each of the part's own axes, towards its centre.
+        foreach (var (axis, halfWidth) in new[] { (Vector3.UnitX, half.X), (-Vector3.UnitX, half.X), (Vector3.UnitY, half.Y),
+                     (-Vector3.UnitY, half.Y), (Vector3.UnitZ, half.Z), (-Vector3.UnitZ, half.Z) })
+        {
+            var outward = Vector3.Transform(axis, turn);
+            Assert.True(Phys.Raycast(centre + outward * 10f, -outward, out var hit, 20f), $"missed the face {axis}");
+            Assert.Equal("Part", hit.Collider.GameObject.Name);
+            Assert.Equal(10f - halfWidth, hit.Distance, 3);
+            Assert.True(Vector3.Distance(outward, hit.Normal) < 1e-3f, $"normal {hit.Normal} on the face {axis}");
+        }
+
+        PhysicsKit.StaticBox(new Vector3(0, 0, 12), Vector3.One, "Beyond");
+        Assert.True(Phys.Raycast(centre, Vector3.UnitZ, out var through, 20f));
+        Assert.Equal("Beyond", through.Collider.GameObject.Name);
+    }
+
+    [Fact]
     public void RayStartingInsideACollider_DoesNotHitIt_AndBadRaysHitNothing()
     {
         using var host = new HeadlessHost();
