@@ -42,7 +42,7 @@ public static class FreeRewardCards
     }
 
     private static void Title(GameObject card, string key, string text) =>
-        UiKit.Label(UiKit.Rect("Title", card, new Vector2(0.5f, 0.9f), new Vector2(CardWidth - 20f, 50f)), text, UiFonts.Body, key: key);
+        UiKit.ShrinkToFit(UiKit.Label(UiKit.Rect("Title", card, new Vector2(0.5f, 0.9f), new Vector2(CardWidth - 20f, 50f)), text, UiFonts.Body, key: key), 16);
 
     private static Image Picture(GameObject card, Sprite? sprite, float y = 0.6f)
     {

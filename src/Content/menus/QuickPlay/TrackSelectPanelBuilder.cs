@@ -113,7 +113,7 @@ public static class TrackSelectPanelBuilder
         prize.currencyPrice = UiKit.Label(UiKit.Fill("Value", amount, new Vector4(0f, 0f, 54f, 0f)), "", UiFonts.Heading, alignment: TextAnchor.MiddleRight);
         prize.currencyIcon = UiBuild.Image(UiKit.Rect("Currency Icon", amount, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-24f, 0f)), Color.White);
         prize.currencyIcon.PreserveAspect = true;
-        prize.rewardName = UiKit.Label(UiKit.Rect("Reward Name", go, new Vector2(0f, 0.5f), new Vector2(300f, 70f), new Vector2(240f, 0f)), "", UiFonts.Caption, alignment: TextAnchor.MiddleLeft);
+        prize.rewardName = UiKit.ShrinkToFit(UiKit.Label(UiKit.Rect("Reward Name", go, new Vector2(0f, 0.5f), new Vector2(240f, 70f), new Vector2(210f, 0f)), "", UiFonts.Caption, alignment: TextAnchor.MiddleLeft), 15);
         _ = money;
         return prize;
     }
