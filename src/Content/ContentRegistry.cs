@@ -17,6 +17,8 @@ public static class ContentRegistry
     {
         if (_registered) return;
         _registered = true;
+        // The first save comes when the start-up managers wake; the serializer gets ready on a worker meanwhile.
+        SaveJsonWarmUp.StartOnce();
         LanguageContent.Register();
         AudioContent.Register();
         CatalogueData.Register();

@@ -36,7 +36,7 @@ public static class StartupScenes
     /// <summary>The managers of the start-up scene, which live for the whole run (also built by a race started directly).</summary>
     internal static void BuildPersistentManagers()
     {
-        // The first save comes when the managers wake; its serializer gets ready meanwhile.
+        // Once per process (it is also started with the content registration).
         SaveJsonWarmUp.StartOnce();
         PersistentObjects.BuildGameManager();
         new GameObject(GameManager.EventSystemName).AddComponent<EventSystem>();
