@@ -69,8 +69,11 @@ public static class DailyCalendar
         {
             // A crate day names its crate instead of an amount.
             amountRow.SetActive(false);
-            UiKit.Label(UiKit.Rect("Crate Name", go, new Vector2(0.5f, 0.26f), new Vector2(width - 16f, 60f)), kind.ToString(), UiFonts.Caption,
-                UiPalette.Gold, key: kind == RewardTypes.Pro_Crate ? "PRO_CRATE" : "AMATEUR_CRATE").HorizontalOverflow = HorizontalWrapMode.Wrap;
+            var crateName = UiKit.Label(UiKit.Rect("Crate Name", go, new Vector2(0.5f, 0.26f), new Vector2(width - 16f, 60f)), kind.ToString(), UiFonts.Caption,
+                UiPalette.Gold, key: kind == RewardTypes.Pro_Crate ? "PRO_CRATE" : "AMATEUR_CRATE");
+            crateName.HorizontalOverflow = HorizontalWrapMode.Wrap;
+            // Two lines at most, and no word broken across them ("ЛЮБИТЕЛЬСКИЙ").
+            UiKit.ShrinkToFit(crateName, 14);
         }
 
         var active = UiKit.Fill("Active Frame", go, new Vector4(-6, -6, -6, -6));
