@@ -126,7 +126,8 @@ public sealed class ZK_GameController : Behaviour
         // A sponsor clip covering the screen holds the clock: the player cannot drive meanwhile.
         if (TimerPaused || AdOnScreen) return;
         if (LevelTime >= 0f) LevelTime -= 1f;
-        var s = (int)LevelTime;
+        // The tick after the failure takes the level time to -1; the clock still reads 00:00, never "00:-01".
+        var s = Math.Max(0, (int)LevelTime);
         minutes = s / 60;
         seconds = s % 60;
         time = minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);

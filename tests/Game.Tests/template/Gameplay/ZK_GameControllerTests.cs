@@ -77,7 +77,7 @@ public class ZK_GameControllerTests
 
         c.GameTimer(); // a tick after the failure
         Assert.Equal(-1f, c.LevelTime);
-        Assert.Equal("00:-01", text.Value);
+        Assert.Equal("00:00", text.Value); // the clock shows no negative time
         Assert.Equal(1, failures);
     }
 
