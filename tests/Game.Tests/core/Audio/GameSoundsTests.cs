@@ -50,12 +50,14 @@ public class GameSoundsTests(ITestOutputHelper output)
         Assert.InRange(rms, (isMusic ? MusicTracks.MusicRms : AmbienceSounds.AmbienceRms) * 0.9f, (isMusic ? MusicTracks.MusicRms : AmbienceSounds.AmbienceRms) * 1.1f);
         Assert.True(AudioRecorder.Peak(data) < 0.99f, "the loop clips");
         Assert.True(MathF.Abs(data.Average()) < 0.001f, "the loop carries an offset");
-        // The jump from the last sample to the first is no bigger than the steps inside the loop.
+        // The jump from the last sample to the first is no bigger than the steps inside the loop: no bigger than
+        // the step at the 99.9th percentile, so at least the steps from that rank up reach it (counted, not sorted).
         var seam = MathF.Abs(data[0] - data[^1]);
-        var steps = new List<float>();
-        for (var i = 1; i < data.Length; i++) steps.Add(MathF.Abs(data[i] - data[i - 1]));
-        steps.Sort();
-        Assert.True(seam <= steps[(int)(steps.Count * 0.999)], $"seam step {seam} stands out");
+        var steps = data.Length - 1;
+        var reaching = 0;
+        for (var i = 1; i < data.Length; i++)
+            if (MathF.Abs(data[i] - data[i - 1]) >= seam) reaching++;
+        Assert.True(reaching >= steps - (int)(steps * 0.999), $"seam step {seam} stands out: {reaching} of {steps} steps reach it");
     }
 
     [Fact]
