@@ -19,7 +19,7 @@ namespace Bench;
 /// walls, props, checkpoint and zone triggers) taken over as they stand, and one car body driven along the
 /// track's centre line at 15 m/s that casts four wheel rays down each step, as the vehicle does. "Engine" is our
 /// components in a headless frame of one fixed step (the car's FixedUpdate with its rays, the step, the trigger
-/// calls); "Bare" is a Jitter2 world with the same shapes and solver settings, the same four rays through its tree,
+/// calls); "Bare" is a Jitter2 world with the same shapes and solver settings, the same four rays through its tree (nearest hit past the car itself, within their length),
 /// triggers as shapes the broad phase skips, and the same trigger entries found by overlap tests of the car's
 /// box against each trigger's box after the step. Target: Engine within 1.2 × Bare, nothing allocated per step.
 /// "BareTuned" is Bare with the broad-phase settings our step uses (no pairs of two statics or with a trigger, the
@@ -208,6 +208,7 @@ public class RacePhysicsBenchmarks
             body.Restitution = 0f;
         }
         _bareCar = AddCar(_bare, path[0] + Vector3.UnitY, CarSize, Step);
+        _wheelRayFilter = WheelRayTakes;
         for (var i = 0; i < 300; i++)
         {
             _tuned?.Keep(_bare);
@@ -222,9 +223,11 @@ public class RacePhysicsBenchmarks
         _bare.Dispose();
     }
 
-    private static bool NotTrigger(IDynamicTreeProxy proxy) => proxy is not TriggerShape;
+    // The wheel rays start inside the car's own box: like the vehicle's rays they skip the car and triggers, so the
+    // nearest hit is the ground below, not the car at distance 0.
+    private DynamicTree.RayCastFilterPre? _wheelRayFilter;
 
-    private static readonly DynamicTree.RayCastFilterPre SkipTriggerRays = NotTrigger;
+    private bool WheelRayTakes(IDynamicTreeProxy proxy) => proxy is not TriggerShape && !(proxy is RigidBodyShape s && s.RigidBody == _bareCar);
 
     [Benchmark(Baseline = true)]
     public void Bare() => BareStep();
@@ -245,7 +248,7 @@ public class RacePhysicsBenchmarks
         for (var w = 0; w < WheelOffsets.Length; w++)
         {
             var origin = JVector.Transform(J(WheelOffsets[w]), orientation) + _bareCar.Position + new JVector(0f, 0.5f, 0f);
-            if (_bare.DynamicTree.RayCast(origin, new JVector(0f, -1f, 0f), SkipTriggerRays, null, out _, out _, out var lambda) && lambda <= 2f) _bareGrounded++;
+            if (_bare.DynamicTree.RayCast(origin, new JVector(0f, -1f, 0f), 2f, _wheelRayFilter, null, out _, out _, out _)) _bareGrounded++;
         }
         _bare.Step(Step, false);
         // Trigger entries: the car's box against each trigger's box (their bounding boxes first).
