@@ -506,8 +506,10 @@ public sealed partial class PhysicsWorld : EngineSystem
                 var rot = t.Rotation;
                 if (pos != rb.SyncedPosition || rot != rb.SyncedRotation)
                 {
+                    // Each of Jitter2's pose setters moves the body (inertia, contact cache, broad phase, waking):
+                    // the turn is written as data and the position setter moves it once for both.
+                    body.Data.Orientation = rot.ToJ();
                     body.Position = (pos + Vector3.Transform(rb.CenterOfMassRaw, rot)).ToJ();
-                    body.Orientation = rot.ToJ();
                     rb.SyncedPosition = pos;
                     rb.SyncedRotation = rot;
                     if (!body.IsActive) body.SetActivationState(true);
