@@ -26,6 +26,7 @@ public class CarCheckPointController : Behaviour
     private InGameUIManager? inGameUIManager;
     private Animator? wrongWayAnimator;
     private CheckPointList? checkPointList;
+    private string[] lapTexts = [];
 
     public int CurrentCheckPointIndex => currentCheckPointIndex;
 
@@ -45,10 +46,14 @@ public class CarCheckPointController : Behaviour
         loopCountOnLevel = GameManager.instance?.SelectedTrack_SO?.track.loopCount ?? 1;
         inGameUIManager = GameObject.Find(DriftManager.RaceDisplayPath)?.GetComponent<InGameUIManager>();
         wrongWayAnimator = GameObject.FindIncludingInactive(WrongWayObjectName)?.GetComponent<Animator>();
+        // Every lap's text made here, so a lap completed mid-race allocates nothing.
+        lapTexts = new string[Math.Max(loopCountOnLevel, 1)];
+        for (var lap = 1; lap <= lapTexts.Length; lap++) lapTexts[lap - 1] = lap + "/" + loopCountOnLevel;
         SetLapText();
     }
 
-    private void SetLapText() => inGameUIManager?.SetLapText(currentLap + "/" + loopCountOnLevel);
+    private void SetLapText() =>
+        inGameUIManager?.SetLapText(currentLap >= 1 && currentLap <= lapTexts.Length ? lapTexts[currentLap - 1] : currentLap + "/" + loopCountOnLevel);
 
     protected override void OnTriggerEnter(Collider other)
     {

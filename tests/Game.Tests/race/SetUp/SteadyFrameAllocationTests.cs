@@ -31,4 +31,24 @@ public class SteadyFrameAllocationTests
         Assert.True(car.m_speed > 5f, "the car is not racing");
         Assert.True(bytes == 0, $"{bytes} bytes in 400 steady frames ({bytes / 400.0:F1} per frame)");
     }
+
+    [Fact]
+    public void CompletingALap_AllocatesNothing()
+    {
+        using var host = ShippedRace.NewHost();
+        host.LoadScene(TrackScenes.SceneOf(TrackName.RED_SQUARE_DAY));
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 50));
+        var car = GameObject.FindWithTag("Player")!.GetComponent<VehicleController>()!;
+        var laps = GameObject.FindObjectsOfType<CarCheckPointController>().Single();
+        Assert.True(GameManager.instance!.SelectedTrack_SO!.track.loopCount > 1, "the track is driven in one lap");
+        var driving = new CentreLineDriving(car, TrackName.RED_SQUARE_DAY);
+
+        for (var i = 0; i < 400; i++) driving.Frame(host);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var frames = 0;
+        while (laps.CurrentLap == 1 && frames < 20_000) { driving.Frame(host); frames++; }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(2, laps.CurrentLap);
+        Assert.True(bytes == 0, $"{bytes} bytes in the {frames} frames up to and including the lap's end");
+    }
 }
