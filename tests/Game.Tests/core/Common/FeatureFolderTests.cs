@@ -74,14 +74,27 @@ public partial class FeatureFolderTests
     [GeneratedRegex(@"<Compile Include=""([^""]*GlobalUsings[^""]*\.cs)""")]
     private static partial Regex LinkedGlobalUsings();
 
-    /// <summary>The global usings a project compiles: its own GlobalUsings*.cs files and the ones its .csproj links in.</summary>
+    [GeneratedRegex(@"<Import Project=""([^""$]+)""")]
+    private static partial Regex LocalImport();
+
+    /// <summary>
+    /// The global usings a project compiles: its own GlobalUsings*.cs files and the ones its .csproj links in,
+    /// directly or through a props or targets file of the repository that it imports.
+    /// </summary>
     private static HashSet<string> GlobalUsingsOf(string projectFile)
     {
         var root = SourceTree.RepositoryRoot();
-        var folder = Path.GetDirectoryName(Path.Combine(root, projectFile))!;
-        var files = Directory.GetFiles(folder, "GlobalUsings*.cs").ToList();
-        files.AddRange(LinkedGlobalUsings().Matches(File.ReadAllText(Path.Combine(root, projectFile)))
-            .Select(m => Path.GetFullPath(Path.Combine(folder, m.Groups[1].Value))));
+        var path = Path.Combine(root, projectFile);
+        var files = Directory.GetFiles(Path.GetDirectoryName(path)!, "GlobalUsings*.cs").ToList();
+        void Links(string msbuildFile)
+        {
+            var folder = Path.GetDirectoryName(msbuildFile)!;
+            var text = File.ReadAllText(msbuildFile).Replace("$(MSBuildThisFileDirectory)", folder + Path.DirectorySeparatorChar);
+            files.AddRange(LinkedGlobalUsings().Matches(text).Select(m => Path.GetFullPath(Path.Combine(folder, m.Groups[1].Value))));
+            foreach (var import in LocalImport().Matches(text).Select(m => Path.GetFullPath(Path.Combine(folder, m.Groups[1].Value))))
+                if (File.Exists(import)) Links(import);
+        }
+        Links(path);
         return files.SelectMany(f => GlobalUsing().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
             .ToHashSet(StringComparer.Ordinal);
     }
